@@ -1,0 +1,8 @@
+namespace TallyBloom.Engine.Device;
+
+public enum Reachability
+{
+    None,
+    Carrier,
+    LocalNetwork,
+}

@@ -1,0 +1,8 @@
+namespace TallyBloom.Engine.Diagnostics;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
