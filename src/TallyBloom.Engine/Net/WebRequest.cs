@@ -1,0 +1,133 @@
+using System.Text;
+using TallyBloom.Engine.Diagnostics;
+using TallyBloom.Engine.Hosting;
+
+namespace TallyBloom.Engine.Net;
+
+/// <summary>
+/// One HTTP request, started when it is made. Its state changes only on the main thread, at the start of a later frame:
+/// poll <see cref="IsDone"/> or pass a callback. Time-outs are seconds of the host's clock; 0 means none.
+/// </summary>
+public sealed class WebRequest
+{
+    public const int MaxBufferedBytes = 32 * 1024 * 1024;
+
+    private static readonly RunLocal<List<WebRequest>> Running = new(() => []);
+
+    private readonly CancellationTokenSource _cancellation = new();
+    private readonly IResponseSink _sink;
+    private readonly Action<WebRequest>? _onDone;
+    private readonly ITimer? _deadline;
+    private volatile bool _answered;
+
+    private WebRequest(
+        HttpMethod method, string url, HttpContent? body, IResponseSink sink, float timeout, Action<WebRequest>? onDone)
+    {
+        var app = App.Current;
+        Url = url;
+        _sink = sink;
+        _onDone = onDone;
+        Running.Value.Add(this);
+
+        _ = SendAsync(app, method, body);
+        if (timeout > 0 && !_answered)
+        {
+            _deadline = app.Host.Clock.CreateTimer(
+                _ => Report(app, Failure("Request timeout")), null, TimeSpan.FromSeconds(timeout), Timeout.InfiniteTimeSpan);
+        }
+    }
+
+    /// <summary>Requests of this run that still wait for the network. The others are done by the next frame.</summary>
+    public static int InFlight => Running.Value.Count(request => !request._answered);
+
+    public string Url { get; }
+
+    public WebResult Result { get; private set; }
+
+    public bool IsDone => Result != WebResult.InProgress;
+
+    public bool IsSuccess => Result == WebResult.Success;
+
+    public bool IsNetworkError => Result == WebResult.NetworkError;
+
+    public bool IsHttpError => Result == WebResult.HttpError;
+
+    /// <summary>The HTTP status; 0 when no answer came.</summary>
+    public int StatusCode { get; private set; }
+
+    /// <summary>Why the request failed; null until it has.</summary>
+    public string? Error { get; private set; }
+
+    /// <summary>The body of a successful request; empty after a failure, and for a download to a file.</summary>
+    public byte[] Bytes { get; private set; } = [];
+
+    /// <summary>The body read as UTF-8, without a byte order mark.</summary>
+    public string Text => Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');
+
+    public static WebRequest Get(string url, float timeout = 0, Action<WebRequest>? onDone = null) =>
+        new(HttpMethod.Get, url, null, new BufferSink(), timeout, onDone);
+
+    /// <summary>Streams the body into a file, creating its folders. A failure leaves whatever was at the path before.</summary>
+    public static WebRequest Download(string url, string path, float timeout = 0, Action<WebRequest>? onDone = null) =>
+        new(HttpMethod.Get, url, null, new FileSink(path), timeout, onDone);
+
+    public static WebRequest PostForm(
+        string url, IEnumerable<KeyValuePair<string, string>> fields, float timeout = 0, Action<WebRequest>? onDone = null) =>
+        new(HttpMethod.Post, url, new FormUrlEncodedContent(fields), new BufferSink(), timeout, onDone);
+
+    public static WebRequest PostJson(string url, string json, float timeout = 0, Action<WebRequest>? onDone = null)
+    {
+        var body = new ByteArrayContent(Encoding.UTF8.GetBytes(json)) { Headers = { ContentType = new("application/json") } };
+        return new WebRequest(HttpMethod.Post, url, body, new BufferSink(), timeout, onDone);
+    }
+
+    /// <summary>Ends the request at once as a network error, without calling back. Does nothing once it is done.</summary>
+    public void Abort()
+    {
+        if (!IsDone) Settle(Failure("Request aborted"));
+    }
+
+    /// <summary>Called when the run ends.</summary>
+    internal static void AbortAll()
+    {
+        foreach (var request in Running.Value.ToArray()) request.Abort();
+    }
+
+    private static Transfer.Outcome Failure(string error) => new(WebResult.NetworkError, 0, error);
+
+    private async Task SendAsync(App app, HttpMethod method, HttpContent? body) =>
+        Report(app, await Transfer.RunAsync(app.Host.Http, method, Url, body, _sink, _cancellation.Token).ConfigureAwait(false));
+
+    private void Report(App app, Transfer.Outcome outcome)
+    {
+        app.Post(() =>
+        {
+            if (IsDone) return;
+            Settle(outcome.Result == WebResult.Success ? Commit(outcome) : outcome);
+            _onDone?.Invoke(this);
+        });
+        _answered = true;
+    }
+
+    private Transfer.Outcome Commit(Transfer.Outcome success)
+    {
+        try
+        {
+            Bytes = _sink.Commit();
+            return success;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return Failure(exception.Message);
+        }
+    }
+
+    private void Settle(Transfer.Outcome outcome)
+    {
+        (Result, StatusCode, Error) = outcome;
+        Running.Value.Remove(this);
+        _deadline?.Dispose();
+        _cancellation.Cancel();
+        Log.Guard(_sink.Dispose);
+    }
+}

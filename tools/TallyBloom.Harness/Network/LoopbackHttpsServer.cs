@@ -1,0 +1,128 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+using System.Net;
+using System.Net.Security;
+using System.Net.Sockets;
+using System.Security.Authentication;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
+using System.Text;
+
+namespace TallyBloom.Harness.Network;
+
+/// <summary>A real HTTPS server on a free local port, with a certificate that only <see cref="Handler"/> trusts.</summary>
+public sealed class LoopbackHttpsServer : IDisposable
+{
+    private static readonly X509Certificate2 Certificate = CreateCertificate();
+
+    private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
+    private readonly CancellationTokenSource _stopping = new();
+    private readonly ConcurrentQueue<LoopbackRequest> _requests = new();
+
+    /// <summary>Serves the files under a folder.</summary>
+    public LoopbackHttpsServer(string folder) : this(request => LoopbackReply.FromFolder(folder, request))
+    {
+    }
+
+    public LoopbackHttpsServer(Func<LoopbackRequest, LoopbackReply> answer)
+    {
+        Answer = answer;
+        _listener.Start();
+        Url = $"https://{_listener.LocalEndpoint}/";
+        _ = Task.Run(AcceptAsync);
+    }
+
+    /// <summary>The server's address, ending in "/".</summary>
+    public string Url { get; }
+
+    /// <summary>Decides each reply, on one of the server's threads. May be replaced at any time.</summary>
+    public Func<LoopbackRequest, LoopbackReply> Answer { get; set; }
+
+    /// <summary>Every request so far, in order of arrival.</summary>
+    public IReadOnlyCollection<LoopbackRequest> Requests => _requests;
+
+    /// <summary>For the host: validates certificates as usual, with this server's as the only trusted root.</summary>
+    public HttpMessageHandler Handler { get; } = new SocketsHttpHandler
+    {
+        UseProxy = false,
+        SslOptions =
+        {
+            CertificateChainPolicy = new X509ChainPolicy
+            {
+                TrustMode = X509ChainTrustMode.CustomRootTrust,
+                CustomTrustStore = { Certificate },
+                RevocationMode = X509RevocationMode.NoCheck,
+            },
+        },
+    };
+
+    public void Dispose()
+    {
+        _stopping.Cancel();
+        _listener.Dispose();
+        Handler.Dispose();
+    }
+
+    private static X509Certificate2 CreateCertificate()
+    {
+        using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        var request = new CertificateRequest("CN=Tally Bloom loopback", key, HashAlgorithmName.SHA256);
+        var names = new SubjectAlternativeNameBuilder();
+        names.AddIpAddress(IPAddress.Loopback);
+        request.CertificateExtensions.Add(names.Build());
+        using var signed = request.CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(30));
+
+        // Windows cannot serve with a key that exists only in memory; the round trip gives it one that it can use.
+        return X509CertificateLoader.LoadPkcs12(signed.Export(X509ContentType.Pkcs12), null);
+    }
+
+    private static async Task<LoopbackRequest> ReadAsync(Stream stream, CancellationToken token)
+    {
+        // Latin-1 maps bytes to characters one to one, so the content length counts both.
+        using var reader = new StreamReader(stream, Encoding.Latin1, false, leaveOpen: true);
+        var start = (await reader.ReadLineAsync(token) ?? throw new IOException("No request was sent.")).Split(' ');
+        var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        while ((await reader.ReadLineAsync(token))?.Split(": ", 2) is [var name, var value]) headers[name] = value;
+
+        var body = new char[int.Parse(headers.GetValueOrDefault("Content-Length", "0"), CultureInfo.InvariantCulture)];
+        if (body.Length > 0) await reader.ReadBlockAsync(body, token);
+
+        var target = start[1].Split('?', 2);
+        return new LoopbackRequest(start[0], Uri.UnescapeDataString(target[0]), target.ElementAtOrDefault(1) ?? "",
+            headers.GetValueOrDefault("Content-Type"), Encoding.UTF8.GetString(Encoding.Latin1.GetBytes(body)));
+    }
+
+    private async Task AcceptAsync()
+    {
+        try
+        {
+            while (true) _ = ServeAsync(await _listener.AcceptSocketAsync(_stopping.Token), _stopping.Token);
+        }
+        catch (Exception) when (_stopping.IsCancellationRequested)
+        {
+            // Disposed.
+        }
+    }
+
+    private async Task ServeAsync(Socket socket, CancellationToken token)
+    {
+        await using var stream = new SslStream(new NetworkStream(socket, ownsSocket: true));
+        try
+        {
+            await stream.AuthenticateAsServerAsync(new SslServerAuthenticationOptions { ServerCertificate = Certificate }, token);
+            var request = await ReadAsync(stream, token);
+            _requests.Enqueue(request);
+
+            var reply = Answer(request);
+            var head = $"HTTP/1.1 {reply.Status} {(HttpStatusCode)reply.Status}\r\n"
+                + $"Content-Length: {reply.Body.Length}\r\nConnection: close\r\n\r\n";
+            await stream.WriteAsync(Encoding.ASCII.GetBytes(head), token);
+            await stream.WriteAsync(reply.Body.AsMemory(0, reply.IsCutShort ? reply.Body.Length / 2 : reply.Body.Length), token);
+            if (reply.Stalls) await stream.CopyToAsync(Stream.Null, token);
+        }
+        catch (Exception exception) when (exception is IOException or AuthenticationException or OperationCanceledException)
+        {
+            // The client went away or refused the certificate, as some tests mean it to.
+        }
+    }
+}
