@@ -1,0 +1,32 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace TallyBloom.Framework.Utilities;
+
+/// <summary>
+/// Keeps level tables and the event config from casual reading: DES-CBC over UTF-16LE text, carried as Base64. It is a
+/// file format, not a protection. Text that cannot be converted comes back unchanged, which is how plain tables load.
+/// </summary>
+public static class EncryptUtil
+{
+    /// <param name="key">Four characters, whose eight bytes are both the key and the initialisation vector.</param>
+    public static string Encrypt(string str, string key) => Transform(str, key, static (des, text) =>
+        Convert.ToBase64String(des.EncryptCbc(Encoding.Unicode.GetBytes(text), des.Key)));
+
+    public static string Decrypt(string str, string key) => Transform(str, key, static (des, text) =>
+        Encoding.Unicode.GetString(des.DecryptCbc(Convert.FromBase64String(text), des.Key)));
+
+    private static string Transform(string text, string key, Func<DES, string, string> transform)
+    {
+        try
+        {
+            using var des = DES.Create();
+            des.Key = Encoding.Unicode.GetBytes(key);
+            return transform(des, text);
+        }
+        catch (Exception exception) when (exception is FormatException or CryptographicException or ArgumentException)
+        {
+            return text;
+        }
+    }
+}

@@ -1,0 +1,41 @@
+using static System.FormattableString;
+
+namespace TallyBloom.Framework.Utilities;
+
+/// <summary>The game's one source of "now". Stamps and day numbers are UTC; dates that the player sees are local.</summary>
+public static class TimeUtil
+{
+    public const long MILLISECS_PER_DAY = 86_400_000;
+    public const int SecondsPerMinute = 60;
+    public const int SecondsPerHour = 3600;
+    public const int SecondsPerDay = 86_400;
+
+    /// <summary>The date and time on the player's wall clock.</summary>
+    public static DateTime LocalNow => Clock.GetLocalNow().DateTime;
+
+    /// <summary>Whole seconds since 1970, cut off rather than rounded: the energy clock's unit.</summary>
+    public static int UnixSeconds => (int)(getTimeStamp() / 1000);
+
+    private static TimeProvider Clock => App.Current.Host.Clock;
+
+    private static TimeSpan SinceEpoch => Clock.GetUtcNow() - DateTimeOffset.UnixEpoch;
+
+    /// <summary>Milliseconds since 1970.</summary>
+    public static long getTimeStamp() => (long)Math.Round(SinceEpoch.TotalMilliseconds);
+
+    public static int TotalSeconds() => (int)Math.Round(SinceEpoch.TotalSeconds);
+
+    public static DateTime getToday() => LocalNow.Date;
+
+    public static int getDayByTs(long ts) => (int)(ts / MILLISECS_PER_DAY);
+
+    public static int getSecondsLeftOfToday() => SecondsPerDay - (int)LocalNow.TimeOfDay.TotalSeconds;
+
+    /// <summary>A countdown: "1d 1h", "01:02:05" or "02:05".</summary>
+    public static string getLetterTime(int totalSeconds, bool showHour = false)
+    {
+        var left = TimeSpan.FromSeconds(Math.Max(0, totalSeconds));
+        if (left.Days > 0) return Invariant($"{left.Days}d {left.Hours}h");
+        return showHour || left.Hours > 0 ? Invariant($@"{left:hh\:mm\:ss}") : Invariant($@"{left:mm\:ss}");
+    }
+}

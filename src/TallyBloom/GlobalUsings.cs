@@ -1,0 +1,12 @@
+global using System.Text.Json.Nodes;
+global using TallyBloom.Data;
+global using TallyBloom.Data.Economy;
+global using TallyBloom.Data.Localization;
+global using TallyBloom.Data.Profile;
+global using TallyBloom.Data.Tables;
+global using TallyBloom.Engine.Diagnostics;
+global using TallyBloom.Engine.Hosting;
+global using TallyBloom.Framework.Events;
+global using TallyBloom.Framework.Json;
+global using TallyBloom.Framework.Singletons;
+global using TallyBloom.Framework.Utilities;
