@@ -1,0 +1,8 @@
+namespace TallyBloom.Sdks.Ads;
+
+public enum AdFormat
+{
+    Rewarded,
+    Interstitial,
+    Banner,
+}

@@ -1,0 +1,7 @@
+namespace TallyBloom.Sdks.Analytics;
+
+public enum DependencyStatus
+{
+    Unavailable,
+    Available,
+}

@@ -1,0 +1,11 @@
+namespace TallyBloom.Sdks.Attribution;
+
+public enum AttributionEvent
+{
+    EventTracked,
+    EventFailed,
+    AppStartTracked,
+    AppStartFailed,
+    DeferredDeepLink,
+    AttributionChanged,
+}

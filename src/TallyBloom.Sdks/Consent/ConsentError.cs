@@ -1,0 +1,3 @@
+namespace TallyBloom.Sdks.Consent;
+
+public sealed record ConsentError(int Code, string Message);

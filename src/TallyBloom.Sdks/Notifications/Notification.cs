@@ -1,0 +1,3 @@
+namespace TallyBloom.Sdks.Notifications;
+
+public sealed record Notification(string ChannelId, string Title, string Text, DateTimeOffset FireTime);

@@ -1,0 +1,8 @@
+namespace TallyBloom.Sdks.Notifications;
+
+public enum NotificationImportance
+{
+    Low,
+    Default,
+    High,
+}

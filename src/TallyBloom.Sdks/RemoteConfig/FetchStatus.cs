@@ -1,0 +1,9 @@
+namespace TallyBloom.Sdks.RemoteConfig;
+
+public enum FetchStatus
+{
+    Pending,
+    Success,
+    Throttled,
+    Failed,
+}

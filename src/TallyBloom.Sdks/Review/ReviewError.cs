@@ -1,0 +1,9 @@
+namespace TallyBloom.Sdks.Review;
+
+public enum ReviewError
+{
+    None,
+    Unavailable,
+    RequestFailed,
+    LaunchFailed,
+}
