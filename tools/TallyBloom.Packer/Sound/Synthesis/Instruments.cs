@@ -8,7 +8,8 @@ internal static class Instruments
     // Two overtones a hair apart beat slowly against each other, which is what makes a bell or a pad shimmer.
     private static readonly Dictionary<string, IInstrument> ByName = new()
     {
-        ["marimba"] = new TonalInstrument(new(1f, 1f, 1f), new(2f, 0.04f, 0.5f), new(3.99f, 0.32f, 0.25f), new(9.9f, 0.08f, 0.08f))
+        ["marimba"] = new TonalInstrument(
+            new(1f, 1f, 1f), new(2f, 0.04f, 0.5f), new(3.99f, 0.32f, 0.25f), new(9.9f, 0.08f, 0.08f))
         {
             Decay = 1.2f, Strike = 0.2f,
         },
