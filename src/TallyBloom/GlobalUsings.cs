@@ -8,5 +8,7 @@ global using TallyBloom.Engine.Diagnostics;
 global using TallyBloom.Engine.Hosting;
 global using TallyBloom.Framework.Events;
 global using TallyBloom.Framework.Json;
+global using TallyBloom.Framework.Resources;
 global using TallyBloom.Framework.Singletons;
 global using TallyBloom.Framework.Utilities;
+global using TallyBloom.Services.Analytics;

@@ -12,8 +12,25 @@ public static class Config
 
     public static bool IsDebug => false;
 
+    public static string privacyUrl => Game.Settings.Links.Privacy;
+
+    public static string termsUrl => Game.Settings.Links.Terms;
+
+    public static string appstoreUrl => Game.Settings.Links.IosStore;
+
+    public static string googleplayUrl => Game.Settings.Links.AndroidStore;
+
+    public static string twitterUrl => Game.Settings.Links.Twitter.Web;
+
+    public static string instagramUrl => Game.Settings.Links.Instagram.Web;
+
+    public static string facebookUrl => Game.Settings.Links.Facebook.Web;
+
+    public static string tiktokUrl => Game.Settings.Links.Tiktok.Web;
+
     public static int GetBuildStatus() => 0;
 
-    /// <summary>This build talks to no game server, so every address is empty.</summary>
-    public static string GetServerURL(ServerURLType urlType) => "";
+    /// <summary>Empty for every kind, unless the settings name a game server to log in to.</summary>
+    public static string GetServerURL(ServerURLType urlType) =>
+        urlType == ServerURLType.LOGIN_SERVER_URL ? Game.Settings.Server.Address : "";
 }

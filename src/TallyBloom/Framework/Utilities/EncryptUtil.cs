@@ -9,6 +9,12 @@ namespace TallyBloom.Framework.Utilities;
 /// </summary>
 public static class EncryptUtil
 {
+    public static string encryptKey => Game.Settings.ConfigCipherKey;
+
+    public static string Encrypt(string str) => Encrypt(str, encryptKey);
+
+    public static string Decrypt(string str) => Decrypt(str, encryptKey);
+
     /// <param name="key">Four characters, whose eight bytes are both the key and the initialisation vector.</param>
     public static string Encrypt(string str, string key) => Transform(str, key, static (des, text) =>
         Convert.ToBase64String(des.EncryptCbc(Encoding.Unicode.GetBytes(text), des.Key)));

@@ -1,0 +1,97 @@
+using System.Globalization;
+
+namespace TallyBloom.Data.Profile;
+
+/// <summary>The player's progress and possessions. There is no save step: every setter writes its key at once.</summary>
+public sealed partial class ProfileManager : Singleton<ProfileManager>
+{
+    private const int Never = -1;
+    private const int BombsAboveSwaps = 3;
+
+    private ProfileData _profileData = new();
+
+    // The table of start-up: a later switch of test group does not move the level cap.
+    private IReadOnlyDictionary<int, TableLevel>? _levelMap;
+    private int _lastLevelId = 1;
+
+    /// <summary>Loads the profile, creating it on a first start.</summary>
+    public void initLevelMap()
+    {
+        _levelMap = TableManager.getTableLevels();
+        _lastLevelId = _levelMap.Keys.DefaultIfEmpty(1).Max();
+        initDataFromLocal();
+        if (_profileData._curLevel == Never) _profileData._curLevel = getMaxLevel();
+    }
+
+    public int getCurLevel() => Math.Min(_profileData._curLevel, getConfigMaxLevel());
+
+    public void updateCurLevel(int level)
+    {
+        _profileData._curLevel = Store(Keys.Level, level);
+        if (getMaxLevel() < level) updateMaxLevel(level);
+    }
+
+    public int getMaxLevel() => Math.Min(LocalStorage.GetInt(Keys.MaxLevel), getConfigMaxLevel());
+
+    public void updateMaxLevel(int level) => LocalStorage.SetInt(Keys.MaxLevel, level);
+
+    public int getConfigMaxLevel() => _lastLevelId;
+
+    /// <summary>Writes the cached values to the debug log.</summary>
+    public void updateProfile() => Log.Info(_profileData.ToJson());
+
+    private static int Store(string key, int value)
+    {
+        LocalStorage.SetInt(key, value);
+        return value;
+    }
+
+    private static void LogChange(ItemType type, string reason, int held, int change, string? param) =>
+        LogManager.Instance.logItemChange(type.ToString(), reason, held, change, param ?? "");
+
+    private void initDataFromLocal()
+    {
+        _profileData = ProfileData.Load(energyMax);
+        if (_profileData._nickName.IsNullOrEmpty()) NameAsGuest();
+        if (_profileData._createDay == 0) RecordCreation();
+        initDailyBouns(Never);
+
+        switch (LocalStorage.GetInt(Keys.ItemInit))
+        {
+            case 0:
+                GrantStartingItems();
+                break;
+            case 1 when LocalStorage.GetInt(Keys.BombCompatible) == 0:
+                TopUpBombs();
+                break;
+        }
+    }
+
+    private void RecordCreation()
+    {
+        var now = TimeUtil.getTimeStamp();
+        _profileData._createDay = Store(Keys.CreateDay, TimeUtil.getDayByTs(now));
+        _profileData._createTime = now.ToString(CultureInfo.InvariantCulture);
+        LocalStorage.SetString(Keys.CreateTime, _profileData._createTime);
+    }
+
+    private void GrantStartingItems()
+    {
+        foreach (var item in ResManager.Instance.LoadJsonConfig("initial_items").Map(Item.FromJson))
+        {
+            if (item.itemType == ItemType.Coin) setMoney(item.itemCount);
+            else SetBoosterCount(item.itemType, item.itemCount);
+            LogChange(item.itemType, "init", item.itemCount, item.itemCount, "");
+        }
+
+        LocalStorage.SetInt(Keys.ItemInit, 1);
+        LogManager.Instance.logCustomEvent("user_create");
+    }
+
+    // Bombs took the place of swaps, so every installation is topped up once. Bombs already bought or won are kept.
+    private void TopUpBombs()
+    {
+        setBombCount(Math.Max(getBombCount(), getExchangeCount() + BombsAboveSwaps));
+        LocalStorage.SetInt(Keys.BombCompatible, 1);
+    }
+}
