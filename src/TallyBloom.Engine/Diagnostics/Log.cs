@@ -1,5 +1,3 @@
-using TallyBloom.Engine.Hosting;
-
 namespace TallyBloom.Engine.Diagnostics;
 
 /// <summary>The running app's log. Main thread only.</summary>

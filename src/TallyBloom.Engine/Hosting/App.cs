@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Globalization;
-using TallyBloom.Engine.Diagnostics;
 
 namespace TallyBloom.Engine.Hosting;
 

@@ -1,5 +1,4 @@
 using TallyBloom.Engine.Device;
-using TallyBloom.Engine.Diagnostics;
 using TallyBloom.Engine.Storage;
 
 namespace TallyBloom.Engine.Hosting;

@@ -1,0 +1,73 @@
+using SkiaSharp;
+
+namespace TallyBloom.Engine.Assets;
+
+/// <summary>A picture with a size in design units. It is stored at several densities, each decoded when first drawn.</summary>
+public sealed class Sprite
+{
+    private const int MaxPixelsPerSide = 4096;
+
+    /// <summary>A little magnification shows less than the blur of the next density up, minified.</summary>
+    private const float TolerableMagnification = 1.12f;
+
+    private readonly float[] _densities;
+    private readonly Func<float, byte[]?> _read;
+    private readonly (SKImage? Image, bool Tried)[] _decoded;
+
+    internal Sprite(SpriteInfo info, Func<float, byte[]?> read)
+    {
+        (Name, Size, Slice, _densities) = info;
+        _read = read;
+        _decoded = new (SKImage?, bool)[_densities.Length];
+    }
+
+    public string Name { get; }
+
+    public Vector2 Size { get; }
+
+    /// <summary>The borders that keep their size when the sprite is stretched; all zero for a plain sprite.</summary>
+    public Insets Slice { get; }
+
+    /// <summary>A sprite of one unit a pixel from an image file's bytes; null when they are not a picture.</summary>
+    public static Sprite? Decode(string name, byte[] bytes)
+    {
+        if (DecodeImage(bytes) is not { } image) return null;
+
+        var sprite = new Sprite(new SpriteInfo(name, new Vector2(image.Width, image.Height), default, [1]), _ => bytes);
+        sprite._decoded[0] = (image, true);
+        return sprite;
+    }
+
+    /// <summary>The encoded picture that suits this many pixels a unit.</summary>
+    public byte[]? EncodedFor(float density) => _read(_densities[LevelFor(density)]);
+
+    public override string ToString() => Name;
+
+    internal SKImage? ImageFor(float density)
+    {
+        var level = LevelFor(density);
+        if (!_decoded[level].Tried) _decoded[level] = (DecodeImage(_read(_densities[level])), true);
+        return _decoded[level].Image;
+    }
+
+    private static SKImage? DecodeImage(byte[]? bytes)
+    {
+        if (bytes is not { Length: > 0 }) return null;
+
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data);
+        if (codec is not { Info: { Width: <= MaxPixelsPerSide, Height: <= MaxPixelsPerSide } info }) return null;
+
+        var alpha = info.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
+        using var bitmap = SKBitmap.Decode(codec, new SKImageInfo(info.Width, info.Height, SKImageInfo.PlatformColorType, alpha));
+        bitmap?.SetImmutable();
+        return bitmap is null ? null : SKImage.FromBitmap(bitmap);
+    }
+
+    private int LevelFor(float density)
+    {
+        var level = 0;
+        while (level < _densities.Length - 1 && _densities[level] * TolerableMagnification < density) level++;
+        return level;
+    }
+}

@@ -1,0 +1,3 @@
+global using TallyBloom.Engine.Diagnostics;
+global using TallyBloom.Engine.Hosting;
+global using TallyBloom.Engine.Scene;

@@ -1,0 +1,110 @@
+using SkiaSharp;
+using TallyBloom.Engine.Assets;
+
+namespace TallyBloom.Engine.Rendering;
+
+/// <summary>Draws in one node's space at a time, without allocating.</summary>
+internal sealed class Painter : IDisposable
+{
+    public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    private const int MaxTints = 256;
+
+    private readonly SKPaint _paint = new();
+    private readonly Dictionary<uint, SKColorFilter> _tints = [];
+    private SKColorFilter? _filter;
+    private SKColor _color = SKColors.Black;
+    private Matrix3x2 _transform;
+
+    /// <summary>Its matrix is the node's space with y pointing down; see <see cref="Flip"/>.</summary>
+    public SKCanvas Canvas { get; set; } = null!;
+
+    /// <summary>Pixels in one canvas unit.</summary>
+    public float ScreenDensity { get; set; }
+
+    /// <summary>Pixels in one unit of the current node.</summary>
+    public float Density => MathF.Sqrt(MathF.Max(
+        _transform.M11 * _transform.M11 + _transform.M12 * _transform.M12,
+        _transform.M21 * _transform.M21 + _transform.M22 * _transform.M22));
+
+    /// <summary>The product of the alphas of the node and its ancestors.</summary>
+    public float Alpha { get; set; } = 1;
+
+    /// <summary>From the node's space (y up) to pixels.</summary>
+    public Matrix3x2 Transform
+    {
+        get => _transform;
+        set
+        {
+            _transform = value;
+            Canvas.SetMatrix(new SKMatrix(value.M11, -value.M21, value.M31, value.M12, -value.M22, value.M32, 0, 0, 1));
+        }
+    }
+
+    /// <summary>A rectangle of the node's space as the canvas wants it.</summary>
+    public static SKRect Flip(in Rect rect) => new(rect.Min.X, -rect.Max.Y, rect.Max.X, -rect.Min.Y);
+
+    public void Fill(in Rect rect, Color color) => Canvas.DrawRect(Flip(rect), Paint(color, null));
+
+    public void DrawImage(SKImage image, in Rect rect, Color tint, SKColorFilter? filter = null) =>
+        Canvas.DrawImage(image, Flip(rect), Smooth, Paint(tint, filter ?? TintFilter(tint)));
+
+    public void DrawSprite(Sprite sprite, in Rect rect, Color tint, SKColorFilter? filter = null)
+    {
+        var stretch = rect.Size / sprite.Size;
+        if (sprite.ImageFor(Density * MathF.Max(stretch.X, stretch.Y)) is { } image) DrawImage(image, rect, tint, filter);
+    }
+
+    /// <summary>Keeps the corners' shape. Where the rectangle is too small for them, they all shrink alike.</summary>
+    public void DrawSliced(SKImage image, Vector2 size, Insets slice, in Rect rect, Color tint, SKColorFilter? filter = null)
+    {
+        var room = rect.Size / Vector2.Max(slice.Total, Vector2.One);
+        var cornerScale = MathF.Min(1, MathF.Min(room.X, room.Y));
+        if (cornerScale <= 0) return;
+
+        var pixels = new Vector2(image.Width, image.Height) / size;
+        var left = (int)MathF.Round(slice.Left * pixels.X);
+        var top = (int)MathF.Round(slice.Top * pixels.Y);
+        var right = Math.Max(left + 1, image.Width - (int)MathF.Round(slice.Right * pixels.X));
+        var bottom = Math.Max(top + 1, image.Height - (int)MathF.Round(slice.Bottom * pixels.Y));
+
+        // A nine-patch takes its corners at one unit a pixel, so the space is scaled to make that true.
+        var saved = _transform;
+        var unit = new Vector2(cornerScale) / pixels;
+        Transform = Matrix3x2.CreateScale(unit) * saved;
+        var target = Flip(new Rect(rect.Min / unit, rect.Size / unit));
+        var paint = Paint(tint, filter ?? TintFilter(tint));
+        Canvas.DrawImageNinePatch(image, new SKRectI(left, top, right, bottom), target, SKFilterMode.Linear, paint);
+        Transform = saved;
+    }
+
+    public void Dispose()
+    {
+        _paint.Dispose();
+        DropTints();
+    }
+
+    private SKPaint Paint(Color color, SKColorFilter? filter)
+    {
+        var wanted = (color with { A = color.A * Alpha }).ToSkia();
+        if (wanted != _color) _paint.Color = _color = wanted;
+        if (filter != _filter) _paint.ColorFilter = _filter = filter;
+        return _paint;
+    }
+
+    private SKColorFilter? TintFilter(Color tint)
+    {
+        if (tint is { R: 1, G: 1, B: 1 }) return null;
+
+        var opaque = (tint with { A = 1 }).ToSkia();
+        if (_tints.TryGetValue((uint)opaque, out var filter)) return filter;
+        if (_tints.Count >= MaxTints) DropTints();
+        return _tints[(uint)opaque] = SKColorFilter.CreateBlendMode(opaque, SKBlendMode.Modulate)!;
+    }
+
+    private void DropTints()
+    {
+        foreach (var filter in _tints.Values) filter.Dispose();
+        _tints.Clear();
+    }
+}

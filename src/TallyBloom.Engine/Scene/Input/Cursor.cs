@@ -1,0 +1,8 @@
+namespace TallyBloom.Engine.Scene.Input;
+
+public enum Cursor
+{
+    Arrow,
+    Hand,
+    Text,
+}

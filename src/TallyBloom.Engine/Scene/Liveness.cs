@@ -1,0 +1,11 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace TallyBloom.Engine.Scene;
+
+/// <summary>Tells a live object from one that is missing or destroyed.</summary>
+public static class Liveness
+{
+    public static bool IsAlive([NotNullWhen(true)] this Node? node) => node is { IsDestroyed: false };
+
+    public static bool IsAlive([NotNullWhen(true)] this Component? component) => component is { IsDestroyed: false };
+}
