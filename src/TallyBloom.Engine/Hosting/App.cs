@@ -1,14 +1,25 @@
 using System.Collections.Concurrent;
 using System.Globalization;
+using SkiaSharp;
+using TallyBloom.Engine.Animation;
+using TallyBloom.Engine.Audio;
+using TallyBloom.Engine.Rendering;
+using TallyBloom.Engine.Scene.Input;
 
 namespace TallyBloom.Engine.Hosting;
 
 /// <summary>One run of the game, stepped frame by frame by whoever hosts it.</summary>
 public sealed class App : IDisposable
 {
+    /// <summary>After a stall the game moves on by this much, rather than jumping.</summary>
+    public const float MaxStep = 1 / 3f;
+
     [ThreadStatic] private static App? _current;
 
     private readonly ConcurrentQueue<Action> _posted = new();
+    private readonly CancellationTokenSource _ending = new();
+    private readonly SceneRenderer _renderer = new();
+    private bool _hasQuit;
 
     /// <summary>Starts a run on the calling thread, which becomes its main thread.</summary>
     public App(Host host)
@@ -17,18 +28,57 @@ public sealed class App : IDisposable
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         Host = host;
         Random = new Random(host.Seed);
+        CosmeticRandom = new Random(~host.Seed);
+        Screen = new Screen(host.ScreenSize);
+        Scene = new SceneTree(Screen);
+        Pointer = new Pointer(Scene.Root);
     }
 
     public static App Current => _current ?? throw new InvalidOperationException("No app is running on this thread.");
 
     public Host Host { get; }
 
+    public Screen Screen { get; }
+
+    public SceneTree Scene { get; }
+
+    public Pointer Pointer { get; }
+
+    public Mixer Audio { get; } = new();
+
     /// <summary>The generator behind everything that affects play.</summary>
     public Random Random { get; }
+
+    /// <summary>For looks only, so that a change of art never changes the boards that a seed deals.</summary>
+    public Random CosmeticRandom { get; }
+
+    public long Frame { get; private set; }
+
+    /// <summary>Scaled seconds of the current frame.</summary>
+    public float FrameTime { get; private set; }
+
+    /// <summary>Scaled seconds since the start.</summary>
+    public double Time { get; private set; }
+
+    public float TimeScale { get; set; } = 1;
+
+    /// <summary>The pace that the game asks its host to keep.</summary>
+    public int TargetFrameRate { get; set; } = 60;
+
+    public bool IsPaused { get; private set; }
+
+    /// <summary>Cancelled when the run ends.</summary>
+    public CancellationToken Ending => _ending.Token;
 
     internal RunState State { get; } = new();
 
     internal LogLevel LogFilter { get; set; }
+
+    internal JobList Timers { get; } = new();
+
+    internal JobList Routines { get; } = new();
+
+    internal JobList Tweens { get; } = new();
 
     /// <summary>Runs the action on the main thread at the start of the next frame. Safe from any thread.</summary>
     public void Post(Action action) => _posted.Enqueue(action);
@@ -36,12 +86,45 @@ public sealed class App : IDisposable
     /// <summary>Runs one frame.</summary>
     public void Step(float seconds)
     {
+        Frame++;
+        FrameTime = MathF.Min(seconds, MaxStep) * TimeScale;
+        Time += FrameTime;
+
         for (var waiting = _posted.Count; waiting > 0 && _posted.TryDequeue(out var action); waiting--) Log.Guard(action);
+        Scene.Update(FrameTime);
+        Timers.Advance(Frame, FrameTime);
+        Routines.Advance(Frame, FrameTime);
+        Tweens.Advance(Frame, FrameTime);
+        Scene.EndFrame(FrameTime);
+        Audio.Advance(seconds);
+        Host.Prefs.Save();
+    }
+
+    /// <summary>Paints the scene into a rectangle of pixels that has the screen's shape.</summary>
+    public void Draw(SKCanvas canvas, SKRect viewport) => _renderer.Draw(Scene.Root, canvas, viewport);
+
+    public void SetPaused(bool paused)
+    {
+        if (paused == IsPaused) return;
+        IsPaused = paused;
+        Pointer.Cancel();
+        Scene.Broadcast(component => component.OnApplicationPause(paused));
+        Host.Prefs.Save();
+    }
+
+    /// <summary>The orderly end: components get a last word, and what they write is saved. Disposing without it is a crash.</summary>
+    public void Quit()
+    {
+        if (_hasQuit) return;
+        _hasQuit = true;
+        Scene.Broadcast(component => component.OnApplicationQuit());
         Host.Prefs.Save();
     }
 
     public void Dispose()
     {
+        _ending.Cancel();
+        _renderer.Dispose();
         if (_current == this) _current = null;
     }
 }

@@ -6,13 +6,14 @@ namespace TallyBloom.Engine.Animation.Clips;
 public abstract class ClipPlayer : Component
 {
     private readonly Dictionary<Track, Bone> _bones = new(ReferenceEqualityComparer.Instance);
+    private readonly OrderedDictionary<string, Clip> _clips = [];
     private readonly List<Playback?> _layers = [];
 
-    internal List<Clip> Clips { get; } = [];
+    internal void SetClip(Clip clip) => _clips[clip.Name] = clip;
 
     protected override void OnEnable()
     {
-        if (Clips.Find(clip => clip.PlaysOnEnable) is { } idle) Play(0, idle.Name);
+        if (_clips.Values.FirstOrDefault(clip => clip.PlaysOnEnable) is { } idle) Play(0, idle.Name);
     }
 
     protected internal override void OnUpdate(float seconds)
@@ -31,7 +32,7 @@ public abstract class ClipPlayer : Component
 
     private protected void Play(int layer, string name, bool? loop = null)
     {
-        if (Clips.Find(clip => clip.Name == name) is not { } clip)
+        if (!_clips.TryGetValue(name, out var clip))
         {
             Log.Error($"[{GetType().Name}] {Node.Path} has no clip named {name}.");
             return;
@@ -46,7 +47,7 @@ public abstract class ClipPlayer : Component
     /// <summary>For every clip at once, so that the rest pose is taken before any of them has moved a node.</summary>
     private void FindBones()
     {
-        foreach (var track in Clips.SelectMany(clip => clip.Tracks))
+        foreach (var track in _clips.Values.SelectMany(clip => clip.Tracks))
             if ((track.Target is null ? Node : Node.Find(track.Target)) is { } node)
                 _bones[track] = new Bone(node, node.Position, node.Rotation);
     }
