@@ -3,7 +3,6 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Net.NetworkInformation;
 using System.Runtime.InteropServices;
-using TallyBloom.Engine.Diagnostics;
 
 namespace TallyBloom.Engine.Device;
 

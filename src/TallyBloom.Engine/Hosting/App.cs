@@ -3,6 +3,7 @@ using System.Globalization;
 using SkiaSharp;
 using TallyBloom.Engine.Animation;
 using TallyBloom.Engine.Audio;
+using TallyBloom.Engine.Net;
 using TallyBloom.Engine.Rendering;
 using TallyBloom.Engine.Scene.Input;
 
@@ -17,7 +18,6 @@ public sealed class App : IDisposable
     [ThreadStatic] private static App? _current;
 
     private readonly ConcurrentQueue<Action> _posted = new();
-    private readonly CancellationTokenSource _ending = new();
     private readonly SceneRenderer _renderer = new();
     private bool _hasQuit;
 
@@ -66,9 +66,6 @@ public sealed class App : IDisposable
     public int TargetFrameRate { get; set; } = 60;
 
     public bool IsPaused { get; private set; }
-
-    /// <summary>Cancelled when the run ends.</summary>
-    public CancellationToken Ending => _ending.Token;
 
     internal RunState State { get; } = new();
 
@@ -123,8 +120,10 @@ public sealed class App : IDisposable
 
     public void Dispose()
     {
-        _ending.Cancel();
         _renderer.Dispose();
-        if (_current == this) _current = null;
+        if (_current != this) return;
+
+        WebRequest.AbortAll();
+        _current = null;
     }
 }

@@ -1,6 +1,4 @@
 using System.Text;
-using TallyBloom.Engine.Diagnostics;
-using TallyBloom.Engine.Hosting;
 
 namespace TallyBloom.Engine.Net;
 

@@ -1,5 +1,3 @@
-using TallyBloom.Engine.Diagnostics;
-
 namespace TallyBloom.Engine.Storage;
 
 /// <summary>Preferences kept in "prefs.db": read from memory, and saved one transaction at a time.</summary>
