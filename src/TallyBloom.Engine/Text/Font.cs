@@ -1,0 +1,22 @@
+namespace TallyBloom.Engine.Text;
+
+/// <summary>A named list of system font families. The first one installed sets the text; the rest fill its gaps.</summary>
+public sealed class Font(string name, IReadOnlyList<string> families)
+{
+    /// <summary>Rounded faces first, then the plain face of each desktop system.</summary>
+    public static Font Default { get; } = new("Default",
+    [
+        "Quicksand", "Nunito", "Varela Round", "Arial Rounded MT Bold", "Segoe UI", "Helvetica Neue", "Noto Sans", "DejaVu Sans",
+    ]);
+
+    public string Name { get; } = name;
+
+    public IReadOnlyList<string> Families { get; } = families;
+
+    /// <summary>Reads one family a line. Blank lines and lines that start with # are skipped.</summary>
+    public static Font Parse(string name, string text)
+    {
+        var lines = text.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+        return new Font(name, [.. lines.Where(line => !line.StartsWith('#'))]);
+    }
+}

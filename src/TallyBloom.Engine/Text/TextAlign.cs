@@ -1,0 +1,9 @@
+namespace TallyBloom.Engine.Text;
+
+/// <summary>Where text sits across its box.</summary>
+public enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}
