@@ -6,7 +6,12 @@ namespace TallyBloom.Engine.Text;
 /// <summary>Text without its markup, and the style of each of its characters.</summary>
 internal sealed record StyledText(string Text, TextStyle[] Styles)
 {
-    public static StyledText Plain(string text) => new(text, new TextStyle[text.Length]);
+    public static StyledText Plain(string text, Range underlined)
+    {
+        var styles = new TextStyle[text.Length];
+        styles.AsSpan(underlined).Fill(new TextStyle(Underline: true));
+        return new StyledText(text, styles);
+    }
 
     /// <summary>Reads the tags b, u, color and link. Anything else in angle brackets is shown as it is written.</summary>
     public static StyledText Parse(string markup)

@@ -1,4 +1,3 @@
-using TallyBloom.Engine.Hosting;
 using TallyBloom.Engine.Text.Fonts;
 
 namespace TallyBloom.Engine.Text;

@@ -76,7 +76,8 @@ internal sealed class BakedText : IDisposable
         canvas.Translate(-pixels.Left, -pixels.Top);
         if (drop != Vector2.Zero) DrawSilhouette(canvas, runs, Ink.Shadow, outline, drop);
         if (outline > 0f) DrawSilhouette(canvas, runs, Ink.Outline, outline, Vector2.Zero);
-        foreach (var run in runs) run.Draw(canvas, (run.Rgb is { } rgb ? new SKColor(rgb) : Ink.Fill).WithAlpha(byte.MaxValue), 0f);
+        foreach (var run in runs)
+            run.Draw(canvas, (run.Rgb is { } rgb ? new SKColor(rgb) : Ink.Fill).WithAlpha(byte.MaxValue), 0f);
         return surface.Snapshot();
     }
 }

@@ -21,7 +21,9 @@ internal sealed class GlyphRun : IDisposable
         Rgb = first.Style.Rgb;
         _extraWeight = first.ExtraWeight * em;
 
-        using var font = new SKFont(first.Face.Typeface, em) { Subpixel = true, Hinting = SKFontHinting.None, BaselineSnap = false };
+        using var font = new SKFont(first.Face.Typeface, em) { Subpixel = true, Hinting = SKFontHinting.None };
+        font.BaselineSnap = false;
+
         ushort[] ids = [.. clusters.SelectMany(placed => placed.Cluster.Glyphs, (_, glyph) => glyph.Id)];
         SKPoint[] points =
         [
@@ -64,7 +66,8 @@ internal sealed class GlyphRun : IDisposable
             var pending = new List<PlacedCluster>();
             foreach (var placed in line)
             {
-                if (pending is [{ Cluster: var first }, ..] && (first.Face, first.Style) != (placed.Cluster.Face, placed.Cluster.Style))
+                var next = placed.Cluster;
+                if (pending is [{ Cluster: var first }, ..] && (first.Face, first.Style) != (next.Face, next.Style))
                 {
                     runs.Add(new GlyphRun(layout, pending, density));
                     pending.Clear();

@@ -2,5 +2,5 @@ using TallyBloom.Engine.Text.Shaping;
 
 namespace TallyBloom.Engine.Text.Layout;
 
-/// <summary>The clusters from <paramref name="Start"/> up to <paramref name="End"/>, their width in ems, and why they end.</summary>
+/// <summary>A range of clusters, its width in ems, and the kind of break that ends it.</summary>
 internal readonly record struct Line(int Start, int End, float Width, LineBreak EndedBy);

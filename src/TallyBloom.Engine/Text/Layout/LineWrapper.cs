@@ -25,7 +25,8 @@ internal static class LineWrapper
         {
             var width = (tooNarrow + wideEnough) / 2f;
             var narrower = Wrap(clusters, width);
-            var isAsGood = narrower.Count == lines.Count && narrower.All(line => line.EndedBy >= LineBreak.Word && line.Width <= width);
+            var isAsGood = narrower.Count == lines.Count
+                && narrower.All(line => line.EndedBy >= LineBreak.Word && line.Width <= width);
             if (isAsGood) (lines, wideEnough) = (narrower, width);
             else tooNarrow = width;
         }

@@ -17,7 +17,7 @@ internal sealed class TextLayout
         Box = box;
         Fit = TextFit.Best(text, box);
 
-        var lines = box.Align == TextAlign.Center ? LineWrapper.Balance(text.Clusters, Fit.Lines) : Fit.Lines;
+        Lines = box.Align == TextAlign.Center ? LineWrapper.Balance(text.Clusters, Fit.Lines) : Fit.Lines;
         var lineHeight = TextFit.LineHeight * FontSize;
         var across = box.Align switch { TextAlign.Left => 0f, TextAlign.Center => 0.5f, _ => 1f };
         var down = box.VerticalAlign switch { VerticalAlign.Top => 0f, VerticalAlign.Middle => 0.5f, _ => 1f };
@@ -27,7 +27,7 @@ internal sealed class TextLayout
 
         // Screens are not mirrored, so a right-to-left block stays on its side; only its lines start at the right.
         if (text.IsRightToLeft && box.Align == TextAlign.Left) across = 1f;
-        foreach (var line in lines)
+        foreach (var line in Lines)
         {
             Place(line, blockLeft + (Fit.Size.X - 2f * Fit.Margin - line.Width * FontSize) * across, middle);
             middle -= Fit.LinePitch;
@@ -39,6 +39,8 @@ internal sealed class TextLayout
     public TextBox Box { get; }
 
     public TextFit Fit { get; }
+
+    public IReadOnlyList<Line> Lines { get; }
 
     public float FontSize => Fit.FontSize;
 

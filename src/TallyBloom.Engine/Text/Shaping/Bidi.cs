@@ -77,7 +77,8 @@ internal static class Bidi
         kinds.Replace(Kind.ArabicLetter, Kind.Right);
         for (var i = 1; i < kinds.Length - 1; i++)
         {
-            var joins = (kinds[i - 1], kinds[i]) is (Kind.Number, Kind.Sign or Kind.Separator) or (Kind.ArabicNumber, Kind.Separator);
+            var joins = (kinds[i - 1], kinds[i])
+                is (Kind.Number, Kind.Sign or Kind.Separator) or (Kind.ArabicNumber, Kind.Separator);
             if (joins && kinds[i + 1] == kinds[i - 1]) kinds[i] = kinds[i - 1];
         }
 

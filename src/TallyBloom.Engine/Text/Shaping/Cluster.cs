@@ -2,7 +2,7 @@ using TallyBloom.Engine.Text.Fonts;
 
 namespace TallyBloom.Engine.Text.Shaping;
 
-/// <summary>Characters that are drawn as one and never parted: a letter with its marks, or a ligature. Widths are in ems.</summary>
+/// <summary>Characters that are never parted: a letter with its marks, or a ligature. Widths are in ems.</summary>
 internal sealed record Cluster(int Start, int End, byte Level, FontFace Face, TextStyle Style, Glyph[] Glyphs, float Advance)
 {
     public bool IsRightToLeft => Level % 2 == 1;

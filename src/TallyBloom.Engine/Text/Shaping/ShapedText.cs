@@ -44,7 +44,8 @@ internal sealed class ShapedText
         {
             Rune.DecodeFromUtf16(_text.AsSpan(index), out var rune, out _);
             var isBlank = Rune.IsControl(rune) || Rune.GetUnicodeCategory(rune) == UnicodeCategory.Format;
-            return new Run(fonts.FaceFor(isBlank ? ' ' : rune.Value), Scripts.Of(rune.Value), levels[index], styled.Styles[index]);
+            var face = fonts.FaceFor(isBlank ? ' ' : rune.Value);
+            return new Run(face, Scripts.Of(rune.Value), levels[index], styled.Styles[index]);
         }
     }
 
@@ -58,6 +59,8 @@ internal sealed class ShapedText
     public bool HasTallScript { get; }
 
     public bool HasMissingGlyphs => _clusters.Any(cluster => cluster.Glyphs.Any(glyph => glyph.Id == 0));
+
+    public string TextOf(int firstCluster, int endCluster) => _text[_clusters[firstCluster].Start.._clusters[endCluster - 1].End];
 
     private int NextGrapheme(int index) => index + StringInfo.GetNextTextElementLength(_text, index);
 
