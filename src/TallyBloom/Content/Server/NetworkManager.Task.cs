@@ -37,12 +37,15 @@ public sealed partial class NetworkManager
         /// <summary>Adds the query to the address.</summary>
         public void Init()
         {
-            if (IsPost && customTask || protocol == ServerPaths.Login) return;
+            if ((IsPost && customTask) || protocol == ServerPaths.Login) return;
 
             List<KeyValuePair<string, string>> fields = [new("token", network.token)];
             if (IsPost && addChecksum) fields.Add(new("checksum", _checksum = Sha1.HashEx(content + network.secret)));
             if (urlPara is not null) fields.AddRange(urlPara);
-            url += "?" + string.Join('&', fields.Select(pair => $"{Uri.EscapeDataString(pair.Key)}={Uri.EscapeDataString(pair.Value)}"));
+            url += "?" + string.Join('&', fields.Select(Encode));
+
+            static string Encode(KeyValuePair<string, string> field) =>
+                $"{Uri.EscapeDataString(field.Key)}={Uri.EscapeDataString(field.Value)}";
         }
 
         public TaskState Update()

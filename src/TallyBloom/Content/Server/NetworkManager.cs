@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 
 namespace TallyBloom.Content.Server;
 
-/// <summary>The queue of requests to the game server. It is dormant: with no address set, every request ends as "offline".</summary>
+/// <summary>The queue of requests to the game server. Dormant: with no address set, each one ends as "offline".</summary>
 public sealed partial class NetworkManager : Singleton<NetworkManager>
 {
     private const int DefaultTimeout = 10;
@@ -40,7 +40,8 @@ public sealed partial class NetworkManager : Singleton<NetworkManager>
             return;
         }
 
-        Enqueue(new Task(this, msg, host + msg.Protocol, para, urlPara, timeout, onFinished, onError) { addChecksum = addChecksum });
+        var url = host + msg.Protocol;
+        Enqueue(new Task(this, msg, url, para, urlPara, timeout, onFinished, onError) { addChecksum = addChecksum });
     }
 
     /// <summary>Sends to a full address, logged in or not.</summary>

@@ -13,5 +13,6 @@ public sealed record TableStore(
             TableRows.Keyed(config.Member(list), node => TableStoreItem.parse(node, payment), row => row.key);
     }
 
-    public TableStoreItem? getTableStoreItem(string key) => coinProducts.GetValueOrDefault(key) ?? adProducts.GetValueOrDefault(key);
+    public TableStoreItem? getTableStoreItem(string key) =>
+        coinProducts.GetValueOrDefault(key) ?? adProducts.GetValueOrDefault(key);
 }

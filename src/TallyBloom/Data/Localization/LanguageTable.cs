@@ -1,7 +1,8 @@
 namespace TallyBloom.Data.Localization;
 
 /// <summary>A table of texts that has one file for each language.</summary>
-internal sealed class LanguageTable<TRow>(string stem, Func<string, JsonNode?> loadFile, Func<int, string?, string?, TRow> makeRow)
+internal sealed class LanguageTable<TRow>(
+    string stem, Func<string, JsonNode?> loadFile, Func<int, string?, string?, TRow> makeRow)
 {
     private readonly RunLocal<TRow[]?> _lastLoaded = new();
 

@@ -27,7 +27,8 @@ public sealed class LocaleManager : Singleton<LocaleManager>
 
     public static string LFormat(EnumTextKey enumKey, string param0) => LFormat(enumKey.ToString(), param0);
 
-    public static string LFormat(EnumTextKey enumKey, string param0, string param1) => LFormat(enumKey.ToString(), param0, param1);
+    public static string LFormat(EnumTextKey enumKey, string param0, string param1) =>
+        LFormat(enumKey.ToString(), param0, param1);
 
     /// <summary>The text with its placeholders filled. A translation whose placeholders are broken shows as it is.</summary>
     public static string LFormat(string key, params ReadOnlySpan<object?> arguments)
@@ -113,5 +114,6 @@ public sealed class LocaleManager : Singleton<LocaleManager>
     {
         currentLanguage = language;
         Validate();
+        Typesetter.Current.Language = Current.Tag;
     }
 }

@@ -77,5 +77,6 @@ public sealed class TableLevel
         return [.. splits[Math.Max(0, chosen)]];
     }
 
-    internal static IReadOnlyDictionary<int, TableLevel> ReadLevels(JsonNode? rows) => TableRows.Keyed(rows, parse, row => row.id);
+    internal static IReadOnlyDictionary<int, TableLevel> ReadLevels(JsonNode? rows) =>
+        TableRows.Keyed(rows, parse, row => row.id);
 }

@@ -31,7 +31,8 @@ public static partial class TableManager
 
     public static TableLevel? getPostCardTableLevel(int level) => PostCardLevels.GetValueOrDefault(level);
 
-    public static TableStartLevelItem? getStartLevelItem(int level) => getStartLevelConfig().levelItemDic.GetValueOrDefault(level);
+    public static TableStartLevelItem? getStartLevelItem(int level) =>
+        getStartLevelConfig().levelItemDic.GetValueOrDefault(level);
 
     public static TableStageItem? getStageItem(int stageId) => getStageConfig().stageItems.GetValueOrDefault(stageId);
 

@@ -17,7 +17,7 @@ public static partial class TableManager
 
     public static IReadOnlyList<TableLocale>? GetLocaleList() => Tables._locales ??= TableLocale.LoadTables();
 
-    /// <summary>Makes the interface texts load again in the current language. Event names keep theirs until the next start.</summary>
+    /// <summary>Has the interface texts load again. Event names keep their language until the next start.</summary>
     public static void resetLocaleList() => Tables._locales = null;
 
     public static IReadOnlyList<TableActivity>? getActivityLocale() => Tables._activity ??= TableActivity.LoadTables();

@@ -11,7 +11,7 @@ public sealed class TablePrefab
     /// <summary>Library, then height in rows, to the templates of that height.</summary>
     public Dictionary<int, Dictionary<int, int[][]>> prefabConfig { get; } = [];
 
-    /// <summary>Library, then height, to that height's place in the file: the later it is listed, the likelier it is drawn.</summary>
+    /// <summary>Library, then height, to its place in the file: the later a height is listed, the likelier it is.</summary>
     public Dictionary<int, Dictionary<int, int>> prefabCount { get; } = [];
 
     public static TablePrefab LoadConfig()

@@ -21,7 +21,7 @@ public sealed partial class EventManager : Singleton<EventManager>
 
     public void TriggerEvent(string eventName, IEventParam? param = null) => Find(eventName)?.Invoke(param);
 
-    private ListenerList? Find(string eventName) => _eventDictionary.GetValueOrDefault(eventName);
+    internal ListenerList ListenersOf(string eventName) => _eventDictionary[eventName] = Find(eventName) ?? new ListenerList();
 
-    private ListenerList ListenersOf(string eventName) => _eventDictionary[eventName] = Find(eventName) ?? new ListenerList();
+    private ListenerList? Find(string eventName) => _eventDictionary.GetValueOrDefault(eventName);
 }

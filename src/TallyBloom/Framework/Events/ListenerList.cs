@@ -4,11 +4,12 @@ namespace TallyBloom.Framework.Events;
 internal sealed class ListenerList
 {
     // Replaced on every change, so that listeners can come and go in the middle of a dispatch.
-    private Delegate[] _listeners = [];
+    private Listener[] _listeners = [];
 
-    public void Add(Delegate listener) => _listeners = [.. _listeners, listener];
+    public void Add(Delegate handler, Component? owner = null) =>
+        _listeners = [.. _listeners.Where(listener => !listener.IsOrphan), new Listener(handler, owner)];
 
-    public void Remove(Delegate listener) => _listeners = Array.FindAll(_listeners, other => !other.Equals(listener));
+    public void Remove(Delegate handler) => _listeners = Array.FindAll(_listeners, listener => !listener.Handler.Equals(handler));
 
     public void Invoke(IEventParam? param)
     {
@@ -16,11 +17,16 @@ internal sealed class ListenerList
         foreach (var listener in listeners)
         {
             var wasRemoved = listeners != _listeners && !_listeners.Contains(listener);
-            if (wasRemoved) continue;
+            if (wasRemoved || listener.IsOrphan) continue;
 
             // A screen that fails to refresh must not abort the change of state that raised the event.
-            if (listener is Action plain) Log.Guard(plain);
-            else Log.Guard(param, (Action<IEventParam?>)listener);
+            if (listener.Handler is Action plain) Log.Guard(plain);
+            else Log.Guard(param, (Action<IEventParam?>)listener.Handler);
         }
+    }
+
+    private readonly record struct Listener(Delegate Handler, Component? Owner)
+    {
+        public bool IsOrphan => Owner is { IsDestroyed: true };
     }
 }
