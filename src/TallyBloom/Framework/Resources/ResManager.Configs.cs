@@ -20,7 +20,8 @@ public sealed partial class ResManager
     /// <summary>Null when the table is missing or malformed.</summary>
     public JsonNode? LoadJsonConfig(string configName)
     {
-        if (LoadConfigText(configName) is not { } text) return null;
+        var bundle = LoadAssetsFromAB(ConfigFolderPath + ConfigsABName + ABPattern);
+        if (bundle?.LoadText(configName) is not { } text) return null;
         return ParseConfig(configName, encryptConfigList.Contains(configName) ? EncryptUtil.Decrypt(text) : text);
     }
 

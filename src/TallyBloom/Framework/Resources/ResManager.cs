@@ -1,17 +1,87 @@
-using System.IO.Compression;
+using TallyBloom.Engine.Audio;
 
 namespace TallyBloom.Framework.Resources;
 
-/// <summary>Finds assets by name in the packaged bundles.</summary>
-public sealed partial class ResManager : Singleton<ResManager>
+/// <summary>
+/// Finds assets by name, in the packaged bundles or in the download cache. What is missing loads as null, or never calls
+/// back. Every load takes a hold on its bundle.
+/// </summary>
+public sealed partial class ResManager : SingletonPersistent<ResManager>
 {
-    private string? LoadConfigText(string configName)
-    {
-        var path = ResUtil.DataPath + ConfigFolderPath + ConfigsABName + ".ab";
-        if (!File.Exists(path)) return null;
+    public const string UIFolderPath = "UI/";
+    public const string AudioPath = "Audios/";
+    public const string ActivityPath = "Activity/";
+    public const string ActivityBannerPath = "ActivityBanner/";
+    public const string ServerPath = "Server/";
+    public const string AudiosAbName = "audios";
+    public const string ABPattern = ".ab";
+    public const string versionPattern = ".version";
+    public const string projectVersionPath = "Version/";
+    public const string projectVersionName = "project" + versionPattern;
+    public const string localVersionName = "local" + versionPattern;
 
-        using var bundle = ZipFile.OpenRead(path);
-        using var reader = bundle.GetEntry(configName + ".json") is { } entry ? new StreamReader(entry.Open()) : null;
-        return reader?.ReadToEnd();
+    private Template? _rewardItemPrefab;
+
+    /// <summary>The components that templates may name.</summary>
+    public static ComponentCatalog Components { get; } = new(typeof(ResManager).Assembly);
+
+    public Template? RewardItemPrefab => _rewardItemPrefab ??= LoadScenePrefab("Common", "RewardItem");
+
+    /// <summary>The key of the bundle that holds a folder of screens.</summary>
+    public static string SceneBundle(string UIName) => UIFolderPath + UIName.ToLowerInvariant() + ABPattern;
+
+    /// <summary>The key of a live event's bundle, which is also its path under the download cache.</summary>
+    public static string ActivityBundle(string activityName) => ActivityPath + activityName.ToLowerInvariant() + ABPattern;
+
+    /// <param name="uiSubPath">"UI/Folder/Template", or "Activity/Event/Template" for a downloaded screen.</param>
+    public ResLoader LoadUI(string uiSubPath)
+    {
+        var (folder, name) = SplitPath(uiSubPath);
+        return uiSubPath.StartsWith(ActivityPath, StringComparison.Ordinal)
+            ? new ResLoader(name, ActivityBundle(folder), LoadActivityPrefab(folder, name))
+            : new ResLoader(name, SceneBundle(folder), LoadScenePrefab(folder, name));
     }
+
+    /// <summary>A template by its "Folder/Template" path, such as "Effect/MatchOne".</summary>
+    public Template? LoadBuiltIn(string path) => LoadUI(UIFolderPath + path).PrefabObj;
+
+    public Template? LoadScenePrefab(string UIName, string prefabName) =>
+        LoadAssetsFromAB(SceneBundle(UIName))?.LoadTemplate(prefabName, Components);
+
+    public void LoadScenePrefabAsync(string UIName, string prefabName, Action<Template> callback) =>
+        LoadOverFrames(SceneBundle(UIName), bundle => bundle.LoadTemplate(prefabName, Components), callback);
+
+    public Template? LoadActivityPrefab(string activityName, string prefabName) =>
+        LoadAssetsFromAB(ActivityBundle(activityName), usePersistDataPath: true)?.LoadTemplate(prefabName, Components);
+
+    // A bundle holds one atlas, so in the three loads below it is the bundle that selects it.
+    public Atlas? LoadActivitySpriteAtlas(string activityName, string atlasName) =>
+        LoadAssetsFromAB(ActivityBundle(activityName), usePersistDataPath: true)?.LoadAtlas();
+
+    public Atlas? loadAtlasFromLocal(string folderName, string atlasName) => LoadAtlas(UIFolderPath + atlasName, atlasName);
+
+    public Atlas? LoadAtlas(string abName, string atlasName) => LoadAssetsFromAB(abName + ABPattern)?.LoadAtlas();
+
+    public Sprite? LoadImage(string subPath, string imageName, bool checkDependency = false, bool usePersistDataPath = false) =>
+        LoadAssetsFromAB(subPath, usePersistDataPath, checkDependency)?.LoadAtlas()?.GetSprite(imageName);
+
+    public AudioClip? LoadAudioClip(string abName, string audioName) =>
+        LoadAssetsFromAB(AudioPath + abName + ABPattern)?.LoadAudioClip(audioName);
+
+    public void LoadAudioClipAsync(string abName, string audioName, Action<AudioClip> callback) =>
+        LoadOverFrames(AudioPath + abName + ABPattern, bundle => bundle.LoadAudioClip(audioName), callback);
+
+    /// <summary>A font asset is a text that lists the system's families to use.</summary>
+    public Font? LoadFont(string abName, string fontName) =>
+        LoadAssetsFromAB(UIFolderPath + abName + ABPattern)?.LoadText(fontName + ".ttf") is { } families
+            ? Font.Parse(fontName, families)
+            : null;
+
+    public bool IsDownloadResExist(string subPath) => File.Exists(ResUtil.Resolve(ResUtil.PersistDataPath, subPath));
+
+    // Templates take shared sprites through the atlas loader, so it must be listening before the first one is read.
+    protected override void OnCreate() => _ = AtlasLoader.Instance;
+
+    private static (string Folder, string Name) SplitPath(string path) =>
+        path.Split('/') is [.., var folder, var name] ? (folder, name) : ("", path);
 }

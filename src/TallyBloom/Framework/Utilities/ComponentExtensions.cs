@@ -50,7 +50,7 @@ public static class ComponentExtensions
 
     public static void ChangeButtonSprite(this Button button, Atlas atlas, string spriteName)
     {
-        if (atlas.Find(spriteName) is not { } sprite) Log.Info("spriteName is not found : " + spriteName);
+        if (atlas.GetSprite(spriteName) is not { } sprite) Log.Info("spriteName is not found : " + spriteName);
         else if (button.Face is { } face) face.Sprite = sprite;
     }
 }

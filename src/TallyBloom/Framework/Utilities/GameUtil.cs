@@ -10,7 +10,7 @@ public static class GameUtil
 
     /// <summary>Null for a type that has no icon.</summary>
     public static Sprite? getItemSprite(ItemType itemType) =>
-        AtlasLoader.Instance.GetAtlas(AtlasLoader.AtlasName.Common)?.Find(itemType switch
+        AtlasLoader.Instance.GetAtlas(AtlasLoader.AtlasName.Common)?.GetSprite(itemType switch
         {
             ItemType.Coin => "reward_icon_coin",
             ItemType.Hammer => "reward_icon_hammer",
