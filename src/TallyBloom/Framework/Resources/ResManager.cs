@@ -79,8 +79,8 @@ public sealed partial class ResManager : SingletonPersistent<ResManager>
 
     public bool IsDownloadResExist(string subPath) => File.Exists(ResUtil.Resolve(ResUtil.PersistDataPath, subPath));
 
-    // Templates take shared sprites through the atlas loader, so it must be listening before the first one is read.
-    protected override void OnCreate() => _ = AtlasLoader.Instance;
+    // The first template to be read already needs the shared sprites and the font.
+    protected override void OnCreate() => _ = (AtlasLoader.Instance, FontLoader.Instance);
 
     private static (string Folder, string Name) SplitPath(string path) =>
         path.Split('/') is [.., var folder, var name] ? (folder, name) : ("", path);
