@@ -9,58 +9,48 @@ public sealed class TableLevel
     private static readonly (string Kind, string Amounts)[] GoalKeys =
         [("goal1", "goal1Num"), ("goal2", "goal2Num"), ("goal3", "goal3Num")];
 
-    public int id { get; init; }
+    // Start-up needs only the ids of a thousand rows, so the rest of a row is read when its level is played.
+    private readonly JsonNode? _row;
+
+    private TableLevel(JsonNode? row) => _row = row;
+
+    public int id => _row.Int("id");
 
     /// <summary>The kinds of special element that the level uses, as <see cref="TargetType"/> numbers.</summary>
-    public int[] block { get; init; } = [];
+    public int[] block => field ??= _row.Ints("block");
 
-    public int prefabCount { get; init; }
+    public int prefabCount => _row.Int("prefabCount");
 
     /// <summary>Plain rows before the first template and after the last.</summary>
-    public int[] edgeLine { get; init; } = [];
+    public int[] edgeLine => field ??= _row.Ints("edgeLine");
 
     /// <summary>Rows covered by all the templates together.</summary>
-    public int prefabLines { get; init; }
+    public int prefabLines => _row.Int("prefabLines");
 
     /// <summary>Plain rows after each template.</summary>
-    public int[] intervalLine { get; init; } = [];
+    public int[] intervalLine => field ??= _row.Ints("intervalLine");
 
     /// <summary>The library of each template slot.</summary>
-    public int[] prefabLib { get; init; } = [];
+    public int[] prefabLib => field ??= _row.Ints("prefabLib");
 
-    public int[] goals { get; init; } = [];
+    public int[] goals => field ??= [.. UsedGoals.Select(keys => _row.Int(keys.Kind))];
 
     /// <summary>The amounts of each of <see cref="goals"/>.</summary>
-    public int[][] goalsNum { get; init; } = [];
+    public int[][] goalsNum => field ??= [.. UsedGoals.Select(keys => _row.Ints(keys.Amounts))];
 
     /// <summary>The stage that a daily-challenge or post-card level is meant for.</summary>
-    public int stage { get; init; }
+    public int stage => _row.Int("stage");
 
     /// <summary>Of a post-card level: 1 easy to 4 expert.</summary>
-    public int difficulty { get; init; }
+    public int difficulty => _row.Int("difficulty");
+
+    // A missing goal reads as 0, which is a goal: tables mark an absent one with -1.
+    private IEnumerable<(string Kind, string Amounts)> UsedGoals => GoalKeys.Where(keys => _row.Int(keys.Kind) >= 0);
 
     public static IReadOnlyDictionary<int, TableLevel> LoadLevels(string configName) =>
         ReadLevels(ResManager.Instance.LoadJsonConfig(configName));
 
-    public static TableLevel parse(JsonNode? levelJson)
-    {
-        // A missing goal reads as 0, which is a goal: tables mark an absent one with -1.
-        var used = Array.FindAll(GoalKeys, keys => levelJson.Int(keys.Kind) >= 0);
-        return new TableLevel
-        {
-            id = levelJson.Int("id"),
-            block = levelJson.Ints("block"),
-            prefabCount = levelJson.Int("prefabCount"),
-            edgeLine = levelJson.Ints("edgeLine"),
-            prefabLines = levelJson.Int("prefabLines"),
-            intervalLine = levelJson.Ints("intervalLine"),
-            prefabLib = levelJson.Ints("prefabLib"),
-            goals = Array.ConvertAll(used, keys => levelJson.Int(keys.Kind)),
-            goalsNum = Array.ConvertAll(used, keys => levelJson.Ints(keys.Amounts)),
-            stage = levelJson.Int("stage"),
-            difficulty = levelJson.Int("difficulty"),
-        };
-    }
+    public static TableLevel parse(JsonNode? levelJson) => new(levelJson);
 
     /// <summary>Draws the height of each template slot for a fresh board; empty when the row's numbers allow no split.</summary>
     public int[] getPrefabList()
