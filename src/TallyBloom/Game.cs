@@ -1,4 +1,5 @@
 using TallyBloom.Sdks;
+using TallyBloom.Services;
 using TallyBloom.Settings;
 
 namespace TallyBloom;
@@ -17,6 +18,7 @@ public static class Game
     {
         CurrentSettings.Value = settings;
         CurrentServices.Value = services;
+        ThreadDispatcher.Init();
     }
 
     private static T NotConfigured<T>() => throw new InvalidOperationException("Game.Configure has not been called in this run.");

@@ -21,4 +21,5 @@ global using TallyBloom.Framework.Json;
 global using TallyBloom.Framework.Resources;
 global using TallyBloom.Framework.Singletons;
 global using TallyBloom.Framework.Utilities;
+global using TallyBloom.Services.Ads;
 global using TallyBloom.Services.Analytics;

@@ -1,7 +1,21 @@
 namespace TallyBloom.Sdks.Consent;
 
 /// <summary>Asks whether ads may be shown.</summary>
-public abstract class ConsentForm
+internal sealed class ConsentForm : ServiceDialog
 {
-    public abstract void Ask(Action<bool> onAnswer);
+    private Action<bool>? _onAnswer;
+
+    public void Ask(Action<bool> onAnswer) => _onAnswer = onAnswer;
+
+    [Handler]
+    private void OnAllow() => Answer(true);
+
+    [Handler]
+    private void OnRefuse() => Answer(false);
+
+    private void Answer(bool allowed)
+    {
+        DismissForGood();
+        _onAnswer?.Invoke(allowed);
+    }
 }

@@ -1,4 +1,5 @@
 using TallyBloom.Engine.Audio;
+using TallyBloom.Sdks;
 
 namespace TallyBloom.Framework.Resources;
 
@@ -23,7 +24,7 @@ public sealed partial class ResManager : SingletonPersistent<ResManager>
     private Template? _rewardItemPrefab;
 
     /// <summary>The components that templates may name.</summary>
-    public static ComponentCatalog Components { get; } = new(typeof(ResManager).Assembly);
+    public static ComponentCatalog Components { get; } = new(typeof(ResManager).Assembly, typeof(OutsideServices).Assembly);
 
     public Template? RewardItemPrefab => _rewardItemPrefab ??= LoadScenePrefab("Common", "RewardItem");
 

@@ -1,0 +1,13 @@
+namespace TallyBloom.LiveOps.Daily;
+
+/// <summary>The state of the daily challenge.</summary>
+public sealed class DailyChallengeManager : Singleton<DailyChallengeManager>
+{
+    public int unlockLevel { get; private set; } = 36;
+
+    public void setUnlockLevel(int level)
+    {
+        unlockLevel = level;
+        EventManager.Instance.TriggerEvent(EventManager.Keys.UpdateDailyChallengeUnlock);
+    }
+}

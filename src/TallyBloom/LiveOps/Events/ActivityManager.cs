@@ -1,0 +1,14 @@
+namespace TallyBloom.LiveOps.Events;
+
+/// <summary>The registry of live events.</summary>
+public sealed class ActivityManager : Singleton<ActivityManager>
+{
+    /// <summary>The level from which events can be open.</summary>
+    public int unlockLevel { get; private set; } = 36;
+
+    public void setUnlockLevel(int level)
+    {
+        unlockLevel = level;
+        EventManager.Instance.TriggerEvent(EventManager.Keys.UpdatePostCardUnlock);
+    }
+}

@@ -1,0 +1,6 @@
+namespace TallyBloom.Services.Ads;
+
+public enum InterstitialAdType
+{
+    InterstitialAd = 1,
+}

@@ -1,0 +1,159 @@
+using TallyBloom.Sdks.Ads;
+using TallyBloom.Services.Consent;
+
+namespace TallyBloom.Services.Ads;
+
+/// <summary>Adapts the ad-mediation service. It holds no policy: it reloads what has been shown and forwards the rest.</summary>
+public sealed class MediationAdHelper : AdHelper
+{
+    private readonly IAdService _service = Game.Services.Ads;
+
+    /// <summary>Rewarded units asked for before the service was ready.</summary>
+    private readonly List<string> adLoadList = [];
+    private AdManager? _manager;
+    private Action<AdNotice>? _listener;
+    private bool inited;
+    private string rewardAdAdUnit = "";
+    private string interstitialAdUnit = "";
+    private string bannerAdUnit = "";
+
+    private static string APP_KEY => Game.Settings.Ads.SdkKey;
+
+    public override void setAdunit(string rewardAd, string interstitialAd, string bannerAd, string MRECAd) =>
+        (rewardAdAdUnit, interstitialAdUnit, bannerAdUnit) = (rewardAd, interstitialAd, bannerAd);
+
+    public override void init(AdManager manager)
+    {
+        _manager = manager;
+        Log.Info("[MediationAdHelper] init");
+        var options = new AdOptions(APP_KEY, App.Current.Host.Device.SecureId)
+        {
+            HasUserConsent = true,
+            DoNotSell = VeruzEvozManager.IsDoNotSell,
+        };
+        _service.Initialize(options).Then(start =>
+        {
+            if (start.IsCompletedSuccessfully) OnSdkInitEvent();
+            else Log.Info($"[MediationAdHelper] The ad service did not start: {start.Failure()}");
+        });
+    }
+
+    public override void loadRewardVideo(string adUnitId)
+    {
+        if (inited) _service.Load(AdFormat.Rewarded, adUnitId);
+        else adLoadList.Add(adUnitId);
+    }
+
+    public void loadCacheRewardVideo()
+    {
+        string[] waiting = [.. adLoadList];
+        adLoadList.Clear();
+        foreach (var adUnitId in waiting) loadRewardVideo(adUnitId);
+    }
+
+    public override bool isRewardVideoReady(string adUnitId) => _service.IsReady(AdFormat.Rewarded, adUnitId);
+
+    public override bool showRewardVideo(string adUnitId, string placement)
+    {
+        if (!isRewardVideoReady(adUnitId)) return false;
+        _service.Show(AdFormat.Rewarded, adUnitId, placement);
+        return true;
+    }
+
+    public void LoadInterstitial() => _service.Load(AdFormat.Interstitial, interstitialAdUnit);
+
+    public override bool isInterstitialReady(string adUnitId) => _service.IsReady(AdFormat.Interstitial, adUnitId);
+
+    public override void showInterstitial(string adUnitId, string placement) =>
+        _service.Show(AdFormat.Interstitial, adUnitId, placement);
+
+    public override void showBanner()
+    {
+        _service.ShowBanner(bannerAdUnit);
+        Log.Info("bannerHeight = " + _service.AdaptiveBannerHeight(App.Current.Host.ScreenSize.X));
+    }
+
+    public override void hideBanner() => _service.HideBanner(bannerAdUnit);
+
+    public override void showDebugView()
+    {
+        if (inited) _service.ShowDebugger();
+    }
+
+    public override void onDestroy()
+    {
+        _service.Notified -= _listener;
+        _manager = null;
+    }
+
+    private void OnSdkInitEvent()
+    {
+        if (_manager is null) return;
+        inited = true;
+        _service.Notified += _listener = ThreadDispatcher.Bind<AdNotice>(OnNotice);
+        loadRewardVideo(rewardAdAdUnit);
+        LoadInterstitial();
+        var extras = new Dictionary<string, string> { ["adaptive_banner"] = "false" };
+        _service.CreateBanner(bannerAdUnit, new BannerOptions(Background: Vector4.Zero, extras));
+        _manager.setAdHelperInit(true);
+    }
+
+    private void OnNotice(AdNotice notice)
+    {
+        if (_manager is not { } manager) return;
+        if (notice.Ad.Format == AdFormat.Rewarded) OnRewardedNotice(manager, notice);
+        else if (notice.Ad.Format == AdFormat.Interstitial) OnInterstitialNotice(manager, notice);
+        if (notice.Event == AdEvent.RevenuePaid) manager.onAdRevenuePaidEvent(notice.Ad.UnitId, notice.Ad);
+    }
+
+    private void OnRewardedNotice(AdManager manager, AdNotice notice)
+    {
+        var (id, placement) = (notice.Ad.UnitId, notice.Ad.Placement);
+        Log.Info($"[MediationAdHelper] Rewarded {notice.Event} {id}");
+        switch (notice.Event)
+        {
+            case AdEvent.Loaded:
+                manager.onRewardVideoLoadSuccess(id, placement);
+                break;
+            case AdEvent.LoadFailed:
+                manager.onRewardVideoLoadFail(id);
+                break;
+            case AdEvent.Displayed:
+                manager.onRewardVideoShowSuccess(id, placement);
+                break;
+            case AdEvent.DisplayFailed:
+                loadRewardVideo(id);
+                manager.onRewardVideoShowFail(id, placement, notice.Error);
+                break;
+            case AdEvent.Clicked:
+                manager.onRewardVideoClick(id, placement);
+                break;
+            case AdEvent.Hidden:
+                loadRewardVideo(id);
+                manager.onRewardVideoClose(id, AdManager.Closed, placement);
+                break;
+            case AdEvent.RewardReceived:
+                manager.onRewardVideoClose(id, AdManager.Rewarded, placement);
+                break;
+        }
+    }
+
+    private void OnInterstitialNotice(AdManager manager, AdNotice notice)
+    {
+        var (id, placement) = (notice.Ad.UnitId, notice.Ad.Placement);
+        switch (notice.Event)
+        {
+            case AdEvent.Displayed:
+                manager.onInterstitialShowSuccess(id, placement);
+                break;
+            case AdEvent.DisplayFailed:
+                LoadInterstitial();
+                manager.onIntersShowFailed(id, placement);
+                break;
+            case AdEvent.Hidden:
+                LoadInterstitial();
+                manager.onIntersHidden(id, placement);
+                break;
+        }
+    }
+}
