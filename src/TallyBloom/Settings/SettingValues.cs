@@ -11,7 +11,7 @@ internal sealed class SettingValues
         CommentHandling = JsonCommentHandling.Skip,
     };
 
-    private readonly Dictionary<string, (JsonElement Value, string Path)> _unread = [];
+    private readonly Dictionary<string, (object? Value, string Path)> _unread = [];
     private readonly string _path;
 
     private SettingValues(string path) => _path = path;
@@ -24,12 +24,16 @@ internal sealed class SettingValues
             if (document.RootElement.ValueKind != JsonValueKind.Object) throw new SettingsException(path, "not a JSON object.");
 
             var values = new SettingValues(path);
-            values.Flatten(document.RootElement.Clone(), "");
+            values.Flatten(document.RootElement, "");
             return values;
         }
         catch (JsonException exception)
         {
             throw new SettingsException(path, $"not valid JSON at line {exception.LineNumber + 1}.");
+        }
+        catch (InvalidOperationException)
+        {
+            throw new SettingsException(path, "not valid Unicode.");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -46,14 +50,10 @@ internal sealed class SettingValues
 
     public string Text(string key) => Text(key, _ => true, "a text");
 
-    public string Text(string key, Func<string, bool> isValid, string expected) =>
-        Take(key, value => IsText(value) && isValid(value.GetString()!), expected).GetString()!;
+    public string Text(string key, Func<string, bool> isValid, string expected) => Take(key, isValid, expected);
 
-    public string[] Texts(string key)
-    {
-        var list = Take(key, value => value.ValueKind == JsonValueKind.Array && value.EnumerateArray().All(IsText), "a list of texts");
-        return [.. list.EnumerateArray().Select(item => item.GetString()!)];
-    }
+    public string[] Texts(string key) =>
+        [.. Take<object?[]>(key, items => items.All(item => item is string), "a list of texts").Cast<string>()];
 
     /// <summary>A key that nothing asked for is a misspelling, which would otherwise pass for a setting that has no effect.</summary>
     public void RejectUnread()
@@ -63,12 +63,19 @@ internal sealed class SettingValues
         throw new SettingsException(entry.Path, $"\"{JsonEncodedText.Encode(key)}\" is not a setting.");
     }
 
-    private static bool IsText(JsonElement value) => value.ValueKind == JsonValueKind.String;
+    /// <summary>Every setting is a text or a list; anything else is kept as null, to be refused by name.</summary>
+    private static object? ValueOf(JsonElement value) => value.ValueKind switch
+    {
+        JsonValueKind.String => value.GetString(),
+        JsonValueKind.Array => value.EnumerateArray().Select(ValueOf).ToArray(),
+        _ => null,
+    };
 
-    private JsonElement Take(string key, Func<JsonElement, bool> isValid, string expected)
+    private T Take<T>(string key, Func<T, bool> isValid, string expected)
     {
         if (!_unread.Remove(key, out var entry)) throw new SettingsException(_path, $"\"{key}\" is missing.");
-        return isValid(entry.Value) ? entry.Value : throw new SettingsException(entry.Path, $"\"{key}\" must be {expected}.");
+        if (entry.Value is T value && isValid(value)) return value;
+        throw new SettingsException(entry.Path, $"\"{key}\" must be {expected}.");
     }
 
     private void Flatten(JsonElement group, string prefix)
@@ -76,7 +83,7 @@ internal sealed class SettingValues
         foreach (var property in group.EnumerateObject())
         {
             if (property.Value.ValueKind == JsonValueKind.Object) Flatten(property.Value, $"{prefix}{property.Name}.");
-            else _unread[prefix + property.Name] = (property.Value, _path);
+            else _unread[prefix + property.Name] = (ValueOf(property.Value), _path);
         }
     }
 }
