@@ -1,0 +1,4 @@
+namespace TallyBloom.Framework.Screens;
+
+/// <summary>A popup above even the highest popups.</summary>
+public abstract class NetHighestPopupBase : UIPopupBase;

@@ -1,0 +1,4 @@
+namespace TallyBloom.Framework.Screens;
+
+/// <summary>A screen of the guide layer.</summary>
+public abstract class UIGuideBase : UIBase;

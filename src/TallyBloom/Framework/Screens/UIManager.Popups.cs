@@ -1,0 +1,60 @@
+namespace TallyBloom.Framework.Screens;
+
+// Popups, their masks and their count. There is no queue: they stack in the order they are opened.
+public sealed partial class UIManager
+{
+    private const int OrdinaryLevel = 0;
+    private const int HighestLevel = 1;
+    private const int NetHighestLevel = 2;
+
+    private readonly Dictionary<string, UIPopupMaskController> _maskDict = [];
+    private Template? maskPrefab;
+    private int _popUpCount;
+
+    /// <summary>Opens the popup in front of a mask of its own. Null when it has no template.</summary>
+    public T? OpenPopup<T>(params object?[] args) where T : UIPopupBase, new()
+    {
+        var popup = OpenUI<T>(args);
+
+        // One that closed itself as it opened would never take its mask away.
+        if (popup is null or { IsClosing: true }) return popup;
+
+        var mask = AddMask(popup.Node.Name, popup switch
+        {
+            UIHighestPopupBase => HighestLevel,
+            NetHighestPopupBase => NetHighestLevel,
+            _ => OrdinaryLevel,
+        });
+        popup.Node.BringToFront();
+        popup.SetMask(mask);
+        return popup;
+    }
+
+    public UIPopupMaskController AddMask(string uiName, int hierarchy)
+    {
+        maskPrefab ??= ResManager.Instance.LoadScenePrefab("Common", "PopupMask")
+                       ?? throw new InvalidOperationException("The popup mask is missing from the common bundle.");
+        RemoveMask(uiName);
+        var mask = maskPrefab.Instantiate<UIPopupMaskController>(hierarchy switch
+        {
+            NetHighestLevel => _netHighestPopupNode,
+            HighestLevel => _highestPopupNode,
+            _ => _popupNode,
+        });
+        mask.Node.Name = uiName + "_Mask";
+        return _maskDict[uiName] = mask;
+    }
+
+    public void RemoveMask(string? uiName)
+    {
+        if (uiName is not null && _maskDict.Remove(uiName, out var mask)) mask.Hide(dontClose: false);
+    }
+
+    public void OnBeginClosePopup(UIPopupBase popup) => RemoveMask(popup.Node.Name);
+
+    public void onOpenPopupUI() => _popUpCount++;
+
+    public void onClosePopupUI() => _popUpCount = Math.Max(0, _popUpCount - 1);
+
+    public int getPopupCount() => _popUpCount;
+}
