@@ -1,4 +1,3 @@
-using TallyBloom.Engine.Assets;
 using TallyBloom.Packer.Sound.Mastering;
 using TallyBloom.Packer.Sound.Notation;
 using TallyBloom.Packer.Sound.Synthesis;

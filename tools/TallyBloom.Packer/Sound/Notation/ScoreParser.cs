@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
-using TallyBloom.Engine.Assets;
 using TallyBloom.Packer.Sound.Synthesis;
 
 namespace TallyBloom.Packer.Sound.Notation;

@@ -1,0 +1,33 @@
+using System.Text;
+using System.Xml.Linq;
+using TallyBloom.Packer.Markup;
+
+namespace TallyBloom.Packer.Art;
+
+/// <summary>Rasterises the sprite sheets of a folder. The sheets that lie directly in the art folder lend their definitions to all.</summary>
+internal sealed class AtlasPacker(SourceFolder art, BuildCache cache, Faults faults)
+{
+    private readonly XElement[] _kit =
+        [.. art.Files("*.svg", SearchOption.TopDirectoryOnly).Select(SourceMarkup.Load).SelectMany(SpriteSource.DefinitionsOf)];
+
+    public PackedAtlas Pack(SourceFolder folder)
+    {
+        var sprites = new OrderedDictionary<string, SpriteSource>();
+        foreach (var sprite in faults.Collect(folder.Files("*.svg"), ReadSheet).SelectMany(sheet => sheet))
+            if (!sprites.TryAdd(sprite.Info.Name, sprite)) faults.Add(sprite.Symbol.Fault($"There is already a sprite '{sprite.Info.Name}'."));
+
+        var pictures = sprites.Values.SelectMany(sprite => sprite.Info.Densities, (sprite, density) => (sprite, density)).ToArray();
+        var entries = faults.Collect(pictures, picture => Rasterise(picture.sprite, picture.density));
+        var infos = sprites.Values.Select(sprite => sprite.Info).ToArray();
+        entries.Add(new BundleEntry(BundleLayout.SpriteIndex, Encoding.UTF8.GetBytes(string.Join('\n', infos.Select(info => info.ToLine())))));
+        return new PackedAtlas(entries, infos);
+    }
+
+    private SpriteSource[] ReadSheet(string file) => [.. SpriteSource.Read(SourceMarkup.Load(file), _kit)];
+
+    private BundleEntry Rasterise(SpriteSource sprite, float density)
+    {
+        var name = BundleLayout.Sprite(sprite.Info.Name, density);
+        return new BundleEntry(name, cache.GetOrAdd(Rasteriser.Version + name + sprite.Svg, () => Rasteriser.ToPng(sprite, density)));
+    }
+}
