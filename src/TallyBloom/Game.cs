@@ -14,6 +14,17 @@ public static class Game
 
     public static OutsideServices Services => CurrentServices.Value;
 
+    /// <summary>Builds the start-up scene in the running app. From there the game loads itself, frame by frame.</summary>
+    /// <exception cref="FileNotFoundException">The packed assets are not where the host says.</exception>
+    public static void Start(GameSettings settings, OutsideServices services)
+    {
+        Configure(settings, services);
+        _ = AtlasLoader.Instance;
+        var scene = ResManager.Instance.LoadBuiltIn("Scene/Root")
+                    ?? throw new FileNotFoundException($"The game's data is missing from {App.Current.Host.PackageFolder}.");
+        scene.Instantiate(App.Current.Scene.Root);
+    }
+
     public static void Configure(GameSettings settings, OutsideServices services)
     {
         CurrentSettings.Value = settings;

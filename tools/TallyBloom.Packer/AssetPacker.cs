@@ -1,5 +1,6 @@
 using System.Text;
 using TallyBloom.Engine.Templates;
+using TallyBloom.Framework.Resources;
 using TallyBloom.Packer.Art;
 using TallyBloom.Packer.Markup;
 using TallyBloom.Packer.Sound;
@@ -72,7 +73,7 @@ internal sealed class AssetPacker(string assetsFolder, string outputFolder)
 
         List<BundleEntry> Templates(SourceFolder folder, SharedLibrary library, PackedAtlas? own, string sharedAtlases)
         {
-            var context = new TemplateContext(Game.Components, name => own?.Find(name) ?? common.Find(name), locales.HasText);
+            var context = new TemplateContext(ResManager.Components, name => own?.Find(name) ?? common.Find(name), locales.HasText);
             var templates = TemplatePacker.Pack(folder, library, context, _faults);
             return templates.Count == 0 ? [] : [.. templates, new(BundleLayout.SharedAtlases, Encoding.UTF8.GetBytes(sharedAtlases))];
         }

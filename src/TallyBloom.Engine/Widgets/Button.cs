@@ -4,7 +4,7 @@ using TallyBloom.Engine.Templates;
 namespace TallyBloom.Engine.Widgets;
 
 /// <summary>Takes taps over its node's rectangle, and sinks while it is held.</summary>
-public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, ICursorSource
+public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, ICursorSource
 {
     private const float SunkScale = 0.93f;
     private const float SinkPerSecond = 1.2f;
@@ -31,10 +31,11 @@ public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointe
 
     void IPointerClickHandler.OnPointerClick(PointerEvent pointer)
     {
-        if (Interactable) OnClick();
+        if (Interactable) Click?.Invoke();
     }
 
-    protected virtual void OnClick() => Click?.Invoke();
+    /// <summary>How a test finds a button: by what it does, whatever it says.</summary>
+    internal bool Calls(string handler) => Click?.GetInvocationList().Any(listener => listener.Method.Name == handler) == true;
 
     protected override void OnCreate() => Node.CatchesTaps = true;
 

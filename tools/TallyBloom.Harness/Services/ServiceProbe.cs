@@ -1,5 +1,4 @@
 using System.Reflection;
-using TallyBloom.Engine.Hosting;
 
 namespace TallyBloom.Harness.Services;
 

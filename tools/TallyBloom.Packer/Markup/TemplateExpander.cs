@@ -30,10 +30,24 @@ internal sealed partial class TemplateExpander(SharedLibrary library)
             root.SetAttributeValue(extra.Name, adds ? $"{root.Attribute(extra.Name)?.Value} {extra.Value}".Trim() : extra.Value);
         }
 
-        var content = usage.Elements().Select(SourceMarkup.Copy).ToArray();
-        if (root.Descendants("Slot").FirstOrDefault() is { } slot) slot.ReplaceWith(content);
-        else root.Add(content);
+        FillSlots(root, usage);
         return root;
+    }
+
+    private static void FillSlots(XElement root, XElement usage)
+    {
+        var slots = root.Descendants("Slot").ToList();
+        foreach (var child in usage.Elements())
+        {
+            // A clip belongs to the piece's root, wherever the other children go.
+            var wanted = child.Attribute("slot")?.Value;
+            var slot = child.Name == "Clip" ? null : slots.Find(slot => slot.Attribute("name")?.Value == wanted);
+            if (slot is not null) slot.AddBeforeSelf(child.Copy());
+            else if (wanted is null) root.Add(child.Copy());
+            else throw child.Fault($"Unknown slot '{wanted}'.");
+        }
+
+        slots.Remove();
     }
 
     /// <summary>The copy counts as written where the piece is used, since that is where a bad argument must be mended.</summary>
@@ -75,6 +89,7 @@ internal sealed partial class TemplateExpander(SharedLibrary library)
         element.Attribute("style")?.Remove();
         if (library.FindPiece(tag) is { } piece) return Expand(Instantiate(piece, element), depth + 1);
 
+        element.Attribute("slot")?.Remove();
         foreach (var attribute in element.Attributes().Where(attribute => attribute.Name != "text"))
             attribute.Value = NamedColor.Replace(attribute.Value, name =>
                 library.FindColor(name.Groups[1].Value) ?? throw element.Fault($"Unknown colour '{name}'."));
