@@ -19,7 +19,6 @@ public static class Game
     public static void Start(GameSettings settings, OutsideServices services)
     {
         Configure(settings, services);
-        _ = AtlasLoader.Instance;
         var scene = ResManager.Instance.LoadBuiltIn("Scene/Root")
                     ?? throw new FileNotFoundException($"The game's data is missing from {App.Current.Host.PackageFolder}.");
         scene.Instantiate(App.Current.Scene.Root);
