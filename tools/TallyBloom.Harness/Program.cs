@@ -1,8 +1,12 @@
 using System.CommandLine;
+using TallyBloom.Harness.Bench;
 using TallyBloom.Harness.Shots;
+using TallyBloom.Harness.Window;
 
 var commands = new RootCommand("Plays and measures Tally Bloom without a player.")
 {
     ShotsCommand.Create(),
+    BenchCommand.Create(),
+    InputCheck.CreateCommand(),
 };
 return commands.Parse(args).Invoke();

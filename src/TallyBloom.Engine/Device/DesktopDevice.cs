@@ -21,7 +21,8 @@ public sealed class DesktopDevice : IDevice, IDisposable
         Region = culture.Name.Split('-').Skip(1).FirstOrDefault(part => part.Length == 2 && part.All(char.IsAsciiLetterUpper));
 
         // Listing the network interfaces takes milliseconds, so it is kept off the main thread.
-        _networkCheck = new Timer(_ => _isOnline = Task.FromResult(HasNetwork()), null, NetworkCheckInterval, NetworkCheckInterval);
+        _networkCheck = new Timer(
+            _ => _isOnline = Task.FromResult(HasNetwork()), null, NetworkCheckInterval, NetworkCheckInterval);
     }
 
     public DevicePlatform Platform => DevicePlatform.Android;

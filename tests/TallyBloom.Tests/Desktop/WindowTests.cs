@@ -1,0 +1,70 @@
+using SkiaSharp;
+using TallyBloom.Engine.Storage;
+using TallyBloom.Harness.Processes;
+using TallyBloom.Harness.Window;
+
+namespace TallyBloom.Tests.Desktop;
+
+public sealed class WindowTests
+{
+    [WindowFact]
+    public void TheGameOpensOverACorruptStoreAndQuitsInOrder()
+    {
+        using var window = new RealWindow();
+        var store = Path.Combine(window.DataFolder, SqlitePreferenceStore.FileName);
+        File.WriteAllText(store, "This is no database, however long it goes on for.");
+
+        window.Start();
+
+        Assert.Equal(0, window.Quit());
+        Assert.Contains("corrupt", Assert.Single(window.LoggedErrors));
+        Assert.StartsWith("This is no database", File.ReadAllText(store + ".corrupt"));
+    }
+
+    [WindowFact]
+    public void AClickIsDrawnOnEitherSurfaceAndOutlivesAKill()
+    {
+        using var window = new RealWindow();
+        ClickTheButton(window, "OpenGL", "Click 1");
+        window.Kill();
+
+        window.Variables["SDL_OPENGL_LIBRARY"] = "no-such-library";
+        ClickTheButton(window, "CPU", "Click 2");
+
+        Assert.Equal(0, window.Quit(UnixSignal.Terminate));
+        Assert.Single(window.Log, line => line.EndsWith("] Quit", StringComparison.Ordinal));
+        Assert.Empty(window.LoggedErrors);
+    }
+
+    [WindowFact]
+    public void AResizedWindowHasBarsAndStillTakesTheWheelAndTheKeyboard()
+    {
+        using var window = new RealWindow();
+        window.Start(BuiltProgram.Harness, InputCheck.CommandName);
+
+        window.Resize(900, 600);
+        window.WaitUntil(() => window.ColourAt(InputCheck.WheelAt) == SKColors.Blue, "the picture to follow the window");
+        Assert.Equal((SKColors.White, SKColors.Black), (window.ColourAt(new(-470, 0)), window.ColourAt(new(-490, 0))));
+
+        window.Click(InputCheck.FieldAt);
+        window.Scroll(InputCheck.WheelAt, -1);
+        window.WaitForLog("Wheel -1");
+
+        window.Type("Hi 42");
+        window.Press("Left");
+        window.Press("BackSpace");
+        window.WaitForLog("Text \"Hi 2\"");
+    }
+
+    private static void ClickTheButton(RealWindow window, string surface, string logged)
+    {
+        window.Start(BuiltProgram.Harness, InputCheck.CommandName);
+        window.WaitForLog($"{surface} surface");
+        window.WaitUntil(() => window.ColourAt(InputCheck.ButtonAt) == SKColors.Red, "the button");
+
+        window.Click(InputCheck.ButtonAt);
+
+        window.WaitForLog(logged);
+        window.WaitUntil(() => window.ColourAt(InputCheck.ButtonAt) == SKColors.Lime, "the button to change colour");
+    }
+}

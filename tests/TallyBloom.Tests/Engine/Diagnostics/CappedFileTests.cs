@@ -1,0 +1,36 @@
+using TallyBloom.Engine.Diagnostics;
+
+namespace TallyBloom.Tests.Engine.Diagnostics;
+
+public sealed class CappedFileTests
+{
+    [Fact]
+    public void TheNewestLinesAreKeptWholeWithinTheCapAcrossRuns()
+    {
+        using var folder = new TempFolder();
+        var path = Path.Combine(folder.Path, "game.log");
+        foreach (var run in Enumerable.Range(100, 50).Chunk(7))
+        {
+            using var file = new CappedFile(path, maxBytes: 80);
+            foreach (var number in run) file.AppendLine($"{number}");
+        }
+
+        Assert.Equal(Enumerable.Range(120, 20), File.ReadLines(path + ".old").Select(int.Parse));
+        Assert.Equal(Enumerable.Range(140, 10), File.ReadLines(path).Select(int.Parse));
+    }
+
+    [Fact]
+    public void AFileThatCannotBeWrittenLosesOnlyThatLine()
+    {
+        using var folder = new TempFolder();
+        var blocker = Directory.CreateDirectory(Path.Combine(folder.Path, "game.log"));
+        using (var file = new CappedFile(blocker.FullName, maxBytes: 80))
+        {
+            Assert.False(file.AppendLine("lost"));
+            blocker.Delete();
+            Assert.True(file.AppendLine("kept"));
+        }
+
+        Assert.Equal(["kept"], File.ReadLines(blocker.FullName));
+    }
+}

@@ -1,0 +1,9 @@
+namespace TallyBloom.Tests;
+
+/// <summary>An empty folder that is removed, with all that was put in it, when disposed.</summary>
+internal sealed class TempFolder : IDisposable
+{
+    public string Path { get; } = Directory.CreateTempSubdirectory("tally-test-").FullName;
+
+    public void Dispose() => Directory.Delete(Path, recursive: true);
+}

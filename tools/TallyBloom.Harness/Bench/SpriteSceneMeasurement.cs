@@ -1,0 +1,36 @@
+using TallyBloom.Desktop.Windowing;
+using TallyBloom.Engine.Assets;
+using TallyBloom.Engine.Widgets;
+
+namespace TallyBloom.Harness.Bench;
+
+/// <summary>What the engine adds to a frame: the bare loop's sprites as buttons, played by the game's own loop.</summary>
+internal sealed class SpriteSceneMeasurement : IMeasurement
+{
+    public IEnumerable<Figure> Measure(BenchStage stage)
+    {
+        using var machine = stage.NewMachine();
+        using var app = new App(machine.Host);
+        using var loop = new WindowLoop(stage.Window, app);
+
+        var sprites = stage.Bare.Sprites.Select(item => item.Png).Distinct()
+            .ToDictionary(png => png, png => Sprite.Decode("bench", png));
+        foreach (var (png, area) in stage.Bare.Sprites)
+        {
+            var node = new Node("Sprite", app.Scene.Root) { Position = area.Center, Size = area.Size };
+            node.Add(new Image { Sprite = sprites[png] });
+            node.Add<Button>();
+        }
+
+        var (bare, scene) = FrameTimes.Medians(stage.Bare.Frame, Frame);
+        return
+        [
+            new("bare_frame_ms", bare),
+            new("scene_frame_ms", scene),
+            new("frame_ratio", scene / bare),
+            new("idle_alloc_bytes", FrameTimes.AllocatedBytes(Frame)),
+        ];
+
+        void Frame() => loop.Frame(FrameTimes.Step);
+    }
+}
