@@ -1,0 +1,112 @@
+using TallyBloom.Engine.Assets;
+using TallyBloom.Engine.Rendering;
+using TallyBloom.Engine.Widgets;
+using TallyBloom.Framework.Resources;
+using TallyBloom.Packer;
+
+namespace TallyBloom.Tests.Packer;
+
+/// <summary>Packs a tiny assets folder: the real settings and English texts, one sprite and whatever the test adds.</summary>
+public sealed class AssetPackerTests : IDisposable
+{
+    private readonly HeadlessApp _app = new();
+
+    public AssetPackerTests()
+    {
+        foreach (var file in (string[])["config/settings.json", "locales/locale_en.json"])
+            Write(file, File.ReadAllText(Repository.PathTo($"assets/{file}")));
+        Write("art/common/dots.svg", """<svg xmlns="http://www.w3.org/2000/svg"><symbol id="dot" viewBox="0 0 8 6"><circle r="4"/></symbol></svg>""");
+        Write("templates/shared/pieces.xml", """
+            <Shared>
+              <Color name="ink" value="#FF0000" />
+              <Style for="Card" name="loud" text="Loud" color="$ink" />
+              <Define name="Card" text="" color="">
+                <Image sprite="dot" color="{color}"><Label if="{text}" text="{text}" /><Node name="inside"><Slot /></Node></Image>
+              </Define>
+            </Shared>
+            """);
+    }
+
+    private string Assets => Path.Combine(_app.Machine.DataFolder, "assets");
+
+    private string Output => Path.Combine(_app.Machine.DataFolder, "out", "data");
+
+    public void Dispose() => _app.Dispose();
+
+    [Theory]
+    [InlineData("""<Node component="Nonesuch" />""", "Unknown component 'Nonesuch'")]
+    [InlineData("""<Card colour="#FFFFFF" />""", "Unknown field 'colour'")]
+    [InlineData("""<Node bind="nowhere" />""", "Unknown field 'nowhere'")]
+    [InlineData("""<Button click="onNothing" />""", "Unknown handler 'onNothing'")]
+    [InlineData("""<Image sprite="missing" />""", "Unknown sprite 'missing'")]
+    [InlineData("""<Label component="LocaleText" key="no_such_text" />""", "Unknown text key 'no_such_text'")]
+    [InlineData("<ScrollView />", "ScrollView.Content is not bound")]
+    [InlineData("""<Card style="quiet" />""", "Unknown style 'quiet'")]
+    [InlineData("""<Card color="$mauve" />""", "Unknown colour '$mauve'")]
+    [InlineData("""<Node at="left" />""", "'left' is not a number")]
+    [InlineData("""<Animator><Clip name="a"><Track target="ghost" x="0 0" /></Clip></Animator>""", "Unknown node 'ghost'")]
+    public void AFaultInATemplateIsReportedWithItsFileAndLine(string element, string message)
+    {
+        Write("templates/Game/Broken.xml", $"<Node>\n<Card>\n{element}\n</Card>\n</Node>");
+
+        Assert.Contains($"Broken.xml(3): error: {message}", Assert.Single(Pack()).Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("""{ "a": "{0} Tage" }""", "'b' is missing")]
+    [InlineData("""{ "a": "{1} Tage", "b": "Ja" }""", "The placeholders of 'a' differ")]
+    [InlineData("""{ "a": "{0 Tage", "b": "Ja" }""", "The placeholders of 'a' differ")]
+    [InlineData("""{ "a": "{0} Tage", "b": "Ja", "c": "Nein" }""", "'c' has no English text")]
+    public void ATranslationMustMatchTheEnglish(string german, string message)
+    {
+        Write("locales/sample_en.json", """{ "a": "{0} days", "b": "Yes" }""");
+        Write("locales/sample_de.json", german);
+
+        Assert.Contains($"sample_de.json(1): error: {message}", Assert.Single(Pack()).Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void TheThemeIsTheSameLayoutInOtherColours()
+    {
+        Write("templates/Main/Home.xml", """<Card style="loud"><Card name="plain" /></Card>""");
+        Write("templates/theme.xml", """<Shared><Color name="ink" value="#0000FF" /></Shared>""");
+        Assert.Empty(Pack());
+        Atlas.Requested += (name, answer) => answer(Open($"UI/{name}.ab").LoadAtlas());
+
+        var (day, dusk) = (Home("main"), Home("theme"));
+
+        Assert.Equal((new Color(1, 0, 0), new Color(0, 0, 1)), (day.Color, dusk.Color));
+        Assert.Equal(new Vector2(8, 6), dusk.Node.Size);
+        Assert.Equal("Loud", Assert.Single(dusk.Node.GetAllInChildren<Label>()).Text);
+        Assert.Equal("Home/inside/plain", dusk.Node.Find("plain")!.Path);
+
+        Image Home(string bundle) => Open($"UI/{bundle}.ab").LoadTemplate("Home", ResManager.Components)!.Instantiate<Image>(null);
+    }
+
+    [Fact]
+    public void OnlyTheListedTablesAreEncipheredAndPackingAgainRewritesNothing()
+    {
+        Write("tables/levels.json", """{ "a": 1 }""");
+        Write("tables/store.json", """{ "a": 1 }""");
+        Assert.Empty(Pack());
+        var configs = Path.Combine(Output, "Config/configs.ab");
+        File.SetLastWriteTimeUtc(configs, DateTime.UnixEpoch);
+
+        Assert.Empty(Pack());
+
+        Assert.Equal(DateTime.UnixEpoch, File.GetLastWriteTimeUtc(configs));
+        Assert.Equal("UUZI98t5ZoOPbrFgrOvFsQ==", Open("Config/configs.ab").LoadText("levels"));
+        Assert.Equal("""{"a":1}""", Open("Config/configs.ab").LoadText("store"));
+    }
+
+    private IReadOnlyList<AssetException> Pack() => new AssetPacker(Assets, Output).Pack();
+
+    private Bundle Open(string path) => Bundle.Open(Path.Combine(Output, path))!;
+
+    private void Write(string path, string text)
+    {
+        var file = new FileInfo(Path.Combine(Assets, path));
+        file.Directory!.Create();
+        File.WriteAllText(file.FullName, text);
+    }
+}
