@@ -19,7 +19,7 @@ public sealed partial class ResManager
     /// <summary>How many loads hold the bundle; 0 when it is not loaded.</summary>
     public int HoldsOn(string abSubPath) => _loadedAssetBundles.GetValueOrDefault(abSubPath)?.referencedCount ?? 0;
 
-    /// <summary>Releases one hold, and unloads the bundle with the last. What is still on screen stays whole regardless.</summary>
+    /// <summary>Releases one hold, and unloads the bundle with the last. What is still on screen stays whole.</summary>
     /// <param name="isThorough">Also drops the assets that were loaded from the bundle.</param>
     public void UnloadAssetBundle(string abSubPath, bool isThorough = true)
     {

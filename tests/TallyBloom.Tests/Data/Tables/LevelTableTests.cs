@@ -53,7 +53,9 @@ public sealed class LevelTableTests : IDisposable
         _run.Table("prefabConfig", """{"1": [{"5": [[5]], "2": [[2]], "3": [[3]], "4": [[4]]}]}""");
         var level = TableLevel.parse(LenientJson.Parse("""{"prefabLines": 10, "prefabCount": 3, "prefabLib": [1, 7, 1]}"""));
 
-        var drawn = Many(() => string.Concat(level.getPrefabList().Order())).CountBy(split => split).OrderBy(split => split.Value);
+        var drawn = Many(() => string.Concat(level.getPrefabList().Order()))
+            .CountBy(split => split)
+            .OrderBy(split => split.Value);
 
         Assert.Equal(["235", "244", "334"], drawn.Select(split => split.Key));
         Assert.Equal([3], TableManager.getTablePrefab().getOnePrefab(3, 7)!);
