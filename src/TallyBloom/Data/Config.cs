@@ -5,6 +5,9 @@ namespace TallyBloom.Data;
 /// <summary>What identifies this build, and where its links lead.</summary>
 public static class Config
 {
+    /// <summary>The version that players see.</summary>
+    public static string Version { get; } = typeof(Config).Assembly.GetName().Version!.ToString(fieldCount: 3);
+
     /// <summary>The content version: downloads and live events are chosen by it.</summary>
     public const int AppVersion = 4;
     public const string displayName = "Tally Bloom";

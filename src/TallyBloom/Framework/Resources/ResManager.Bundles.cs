@@ -64,16 +64,23 @@ public sealed partial class ResManager
     }
 
     // Opening the bundle and reading the asset take a frame each.
-    private void LoadOverFrames<T>(string subPath, Func<Bundle, T?> read, Action<T> callback) where T : class =>
-        LoadABAsync(subPath, checkDependency: false, bundle => this.After(0, () =>
+    private void LoadOverFrames<T>(string subPath, Func<Bundle, T?> read, Action<T> callback, Action? onMissing) where T : class
+    {
+        this.StartRoutine(OpenOverFrames(subPath, checkDependency: false, ReadNextFrame, usePersistDataPath: false, onMissing));
+
+        void ReadNextFrame(Bundle bundle) => this.After(0, () =>
         {
             if (read(bundle) is { } asset) callback(asset);
-        }));
+            else onMissing?.Invoke();
+        });
+    }
 
-    private IEnumerator OpenOverFrames(string subPath, bool checkDependency, Action<Bundle> callback, bool usePersistDataPath)
+    private IEnumerator OpenOverFrames(
+        string subPath, bool checkDependency, Action<Bundle> callback, bool usePersistDataPath, Action? onMissing = null)
     {
         if (!_loadedAssetBundles.ContainsKey(subPath)) yield return null;
         if (LoadAssetsFromAB(subPath, usePersistDataPath, checkDependency) is { } bundle) callback(bundle);
+        else onMissing?.Invoke();
     }
 
     private string[] DependenciesOf(string subPath, bool needLoad) =>

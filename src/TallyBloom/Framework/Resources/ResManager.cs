@@ -4,8 +4,8 @@ using TallyBloom.Sdks;
 namespace TallyBloom.Framework.Resources;
 
 /// <summary>
-/// Finds assets by name, in the packaged bundles or in the download cache. What is missing loads as null, or never calls
-/// back. Every load takes a hold on its bundle.
+/// Finds assets by name, in the packaged bundles or in the download cache. What is missing loads as null, or calls only
+/// <c>onMissing</c>. Every load takes a hold on its bundle.
 /// </summary>
 public sealed partial class ResManager : SingletonPersistent<ResManager>
 {
@@ -49,8 +49,8 @@ public sealed partial class ResManager : SingletonPersistent<ResManager>
     public Template? LoadScenePrefab(string UIName, string prefabName) =>
         LoadAssetsFromAB(SceneBundle(UIName))?.LoadTemplate(prefabName, Components);
 
-    public void LoadScenePrefabAsync(string UIName, string prefabName, Action<Template> callback) =>
-        LoadOverFrames(SceneBundle(UIName), bundle => bundle.LoadTemplate(prefabName, Components), callback);
+    public void LoadScenePrefabAsync(string UIName, string prefabName, Action<Template> callback, Action? onMissing = null) =>
+        LoadOverFrames(SceneBundle(UIName), bundle => bundle.LoadTemplate(prefabName, Components), callback, onMissing);
 
     public Template? LoadActivityPrefab(string activityName, string prefabName) =>
         LoadAssetsFromAB(ActivityBundle(activityName), usePersistDataPath: true)?.LoadTemplate(prefabName, Components);
@@ -69,8 +69,8 @@ public sealed partial class ResManager : SingletonPersistent<ResManager>
     public AudioClip? LoadAudioClip(string abName, string audioName) =>
         LoadAssetsFromAB(AudioPath + abName + ABPattern)?.LoadAudioClip(audioName);
 
-    public void LoadAudioClipAsync(string abName, string audioName, Action<AudioClip> callback) =>
-        LoadOverFrames(AudioPath + abName + ABPattern, bundle => bundle.LoadAudioClip(audioName), callback);
+    public void LoadAudioClipAsync(string abName, string audioName, Action<AudioClip> callback, Action? onMissing = null) =>
+        LoadOverFrames(AudioPath + abName + ABPattern, bundle => bundle.LoadAudioClip(audioName), callback, onMissing);
 
     /// <summary>A font asset is a text that lists the system's families to use.</summary>
     public Font? LoadFont(string abName, string fontName) =>

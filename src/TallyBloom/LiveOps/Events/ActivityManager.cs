@@ -1,3 +1,5 @@
+using TallyBloom.Flow.Root;
+
 namespace TallyBloom.LiveOps.Events;
 
 /// <summary>The registry of live events.</summary>
@@ -11,4 +13,14 @@ public sealed class ActivityManager : Singleton<ActivityManager>
         unlockLevel = level;
         EventManager.Instance.TriggerEvent(EventManager.Keys.UpdatePostCardUnlock);
     }
+
+    public GameController? gameController { get; private set; }
+
+    public void initActivityFromLocal(GameController controller) => gameController = controller;
+
+    public void initActivityFromServer(string content) => LocalStorage.SetString("activityConfig", content);
+
+    public bool checkActivityPopStart(GameController controller) => false;
+
+    public bool checkActivityPopEnd() => false;
 }

@@ -1,0 +1,7 @@
+namespace TallyBloom.Content;
+
+public enum DownloadResult
+{
+    Succeed,
+    Error,
+}

@@ -1,0 +1,46 @@
+namespace TallyBloom.Flow.Level;
+
+/// <summary>Tells the player, once per installation, that hints are free up to some level.</summary>
+public sealed class UnlimitedHintPopController : UIPopupBase
+{
+    private const string ShownKey = "UnlimitedHintPop";
+
+    [Bind] private Label contentLabel = null!;
+
+    private Action<bool>? _callback;
+
+    public static bool WasShown => LocalStorage.GetBool(ShownKey);
+
+    private static int LastFreeLevel => ProfileManager.Instance.hintUnlimitedLevelMax;
+
+    public static bool AreHintsFree(LevelType levelType) =>
+        levelType == LevelType.normal && ProfileManager.Instance.getCurLevel() is > 1 and var level && level <= LastFreeLevel;
+
+    /// <param name="callback">Gets true once the notice has been closed, or false at once when there is nothing to tell.</param>
+    public static void createAndPopup(LevelType levelType, Action<bool>? callback)
+    {
+        if (WasShown || !AreHintsFree(levelType))
+        {
+            callback?.Invoke(false);
+            return;
+        }
+
+        UIManager.Instance.OpenPopup<UnlimitedHintPopController>(callback);
+        LocalStorage.SetBool(ShownKey, true);
+    }
+
+    public override void Open(object?[] args)
+    {
+        base.Open(args);
+        _callback = args.At<Action<bool>?>(0);
+        contentLabel.Text = LocaleManager.LFormat(EnumTextKey.unlimited_hint_noti, LastFreeLevel);
+    }
+
+    public override void DestroySelf()
+    {
+        base.DestroySelf();
+        _callback?.Invoke(true);
+    }
+
+    [Handler] private void onClose() => Close();
+}

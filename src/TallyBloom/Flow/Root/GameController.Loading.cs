@@ -1,0 +1,107 @@
+using TallyBloom.Board;
+using TallyBloom.Content;
+using TallyBloom.Flow.Home;
+using TallyBloom.LiveOps.Events;
+
+namespace TallyBloom.Flow.Root;
+
+// The load queue. Each loader starts the next when it is done, so only one load is ever in flight.
+public sealed partial class GameController
+{
+    private const float FetchRetrySeconds = 5;
+
+    [Bind] private LoadingPicture loadingImage = null!;
+
+    private Queue<Action> loadQueue = [];
+    private bool loadOnceFlag;
+
+    /// <summary>The home screen and the board exist, and one of them is showing.</summary>
+    public bool IsLoaded { get; private set; }
+
+    private static string ThemeFolder => ProfileManager.Instance.getThemeId() == 1 ? "Theme" : "Main";
+
+    private void loadGameAsync()
+    {
+        loadingImage.Node.Active = true;
+        loadQueue = new Queue<Action>([loadHomeController, loadMergeController, loadBgm]);
+        _checkNextLoadFun();
+    }
+
+    private void _checkNextLoadFun()
+    {
+        if (loadQueue.TryDequeue(out var loader)) loader();
+        else loadGameFinish();
+    }
+
+    private void loadHomeController() => AnalyticsManager.Instance.initTheme(() =>
+    {
+        if (loadOnceFlag) return;
+        loadOnceFlag = true;
+        LoadScreen(ThemeFolder, "Home", home =>
+        {
+            homeController = home.Instantiate<HomeController>(homeRoot);
+            if (!DeviceHelper.Instance.IsPad()) homeController.Node.SendToBack();
+            LoadScreen("Main", "Bottom", bottom =>
+            {
+                var bar = bottom.Instantiate<BottomController>(homeRoot);
+                bar.init(homeController);
+                homeController.init(this, bar);
+                _checkNextLoadFun();
+            });
+        });
+    });
+
+    private void loadMergeController() => LoadScreen(ThemeFolder, "MatchMain", board =>
+    {
+        mergeController = board.Instantiate<MergeController>(gameRoot);
+        _checkNextLoadFun();
+    });
+
+    private void loadBgm() => ResManager.Instance.LoadAudioClipAsync(
+        ResManager.AudiosAbName,
+        AudioNames.Bgm1,
+        clip =>
+        {
+            AudioManager.Instance.playMusic(clip, loop: true, persist: true);
+            _checkNextLoadFun();
+        },
+        onMissing: () =>
+        {
+            Log.Error($"[GameController] The music {AudioNames.Bgm1} could not be loaded; the game goes on without it.");
+            loadingImage.ShowMusicFailure();
+            _checkNextLoadFun();
+        });
+
+    // There is no game without its screens, so the queue stops here and the loading picture says why.
+    private void LoadScreen(string folder, string name, Action<Template> onLoaded) =>
+        ResManager.Instance.LoadScenePrefabAsync(folder, name, onLoaded, onMissing: () =>
+        {
+            Log.Error($"[GameController] The screen {folder}/{name} could not be loaded.");
+            loadingImage.ShowFailure($"{folder}/{name}");
+        });
+
+    private void loadGameFinish()
+    {
+        loadingImage.Hide();
+        IsLoaded = true;
+        if (ProfileManager.Instance.getCurLevel() == 0)
+        {
+            showGameView();
+            mergeController.init(this);
+        }
+        else
+        {
+            showHomeView();
+            homeController.checkGuideTutorial();
+        }
+
+        ActivityManager.Instance.initActivityFromLocal(this);
+        fetchServerActivity();
+    }
+
+    private void fetchServerActivity() => ServerActivity.getServerConfig((content, result, error) =>
+    {
+        if (result == DownloadResult.Succeed) ActivityManager.Instance.initActivityFromServer(content!);
+        else if (error == "timeout") this.After(FetchRetrySeconds, fetchServerActivity);
+    });
+}

@@ -1,0 +1,41 @@
+namespace TallyBloom.Flow.Stages;
+
+/// <summary>One target icon in a row of the stage map.</summary>
+public sealed class StageCellEleController : Component
+{
+    [Bind] private Image targetImage = null!;
+
+    private Atlas? commonAtlas;
+    private Image? subImage;
+
+    /// <summary>An obstacle has no icon here, and leaves the picture as it was.</summary>
+    public void refreshUI(TargetType goal)
+    {
+        if (SpriteName(goal) is { } name) targetImage.Sprite = getSprite(name);
+        if (goal == TargetType.Flower) subImage ??= CreateFlowerOverlay();
+        if (subImage is not null) subImage.Node.Active = goal == TargetType.Flower;
+    }
+
+    public Sprite? getSprite(string name) => (commonAtlas ??= AtlasLoader.Instance.commonAtlas)?.GetSprite(name);
+
+    private static string? SpriteName(TargetType goal) => goal switch
+    {
+        TargetType.Number => "reward_icon_7",
+        TargetType.Grass => "number_grass",
+        TargetType.Flower => "number_flower_2",
+        TargetType.Bubble => "number_bubble",
+        TargetType.Worm => "number_worm",
+        TargetType.IceWorm => "number_ice_worm",
+        TargetType.GoldJar => "number_gold_jar",
+        TargetType.GreenJar => "number_green_jar",
+        TargetType.BlurJar => "number_blue_jar",
+        _ => null,
+    };
+
+    private Image CreateFlowerOverlay()
+    {
+        var overlay = new Node("subImage", targetImage.Node).Add<Image>();
+        overlay.Sprite = getSprite("number_flower");
+        return overlay;
+    }
+}

@@ -1,0 +1,8 @@
+namespace TallyBloom.Flow.Stages;
+
+public enum StageItemState
+{
+    Progress,
+    Complete,
+    Lock,
+}
