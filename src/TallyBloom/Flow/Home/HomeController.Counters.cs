@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace TallyBloom.Flow.Home;
 
 // Coins, energy, the level and the way to its chest.

@@ -25,11 +25,11 @@ public sealed partial class HomeController : Component
         refreshUI();
         _bottomController.SetDimmed(false);
         refreshActivity();
-        this.Listen(EventManager.MoneyChanged, () => refreshMoney(anim: true));
-        this.Listen(EventManager.EnergyChanged, refreshEnergy);
-        this.Listen(EventManager.CreateNewActivity, onCreateNewActivity);
-        this.Listen(EventManager.LevelChanged, onLevelChanged);
-        this.Listen(EventManager.LanguageChanged, OnLanguageChanged);
+        this.Listen(EventManager.Keys.MoneyChanged, () => refreshMoney(anim: true));
+        this.Listen(EventManager.Keys.EnergyChanged, refreshEnergy);
+        this.Listen(EventManager.Keys.CreateNewActivity, onCreateNewActivity);
+        this.Listen(EventManager.Keys.LevelChanged, onLevelChanged);
+        this.Listen(EventManager.Keys.LanguageChanged, OnLanguageChanged);
     }
 
     public void setVisible(bool visible)

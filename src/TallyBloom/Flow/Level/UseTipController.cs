@@ -30,7 +30,7 @@ public sealed class UseTipController : UITipsBase
         Describe(itemType);
         RefreshMask(transparent: false);
         AllowUse(false);
-        this.Listen(EventManager.OnSetToolItem, () => AllowUse(true));
+        this.Listen(EventManager.Keys.OnSetToolItem, () => AllowUse(true));
     }
 
     public void RefreshMask(bool transparent)

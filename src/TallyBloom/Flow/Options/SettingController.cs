@@ -1,3 +1,4 @@
+using System.Globalization;
 using TallyBloom.Services.Consent;
 
 namespace TallyBloom.Flow.Options;
@@ -37,8 +38,8 @@ public sealed partial class SettingController : UIPopupBase
     public override void Open(object?[] args)
     {
         base.Open(args);
-        this.Listen(EventManager.LanguageChanged, RefreshLanguage);
-        this.Listen(EventManager.MoneyChanged, RollMoney);
+        this.Listen(EventManager.Keys.LanguageChanged, RefreshLanguage);
+        this.Listen(EventManager.Keys.MoneyChanged, RollMoney);
         Fill();
         _tempTransform = EffectManager.Instance.coinNode;
         EffectManager.Instance.coinNode = coinNode;

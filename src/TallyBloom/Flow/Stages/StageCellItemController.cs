@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace TallyBloom.Flow.Stages;
 
 /// <summary>Shows one stage: its levels, the targets met in it and how far the player has come.</summary>

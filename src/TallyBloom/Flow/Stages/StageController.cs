@@ -19,8 +19,8 @@ public sealed class StageController : HomeTabBase
 
     protected override void OnStart()
     {
-        this.Listen(EventManager.LevelChanged, stageScroll.RefreshVisibleRows);
-        this.Listen(EventManager.LanguageChanged, () =>
+        this.Listen(EventManager.Keys.LevelChanged, stageScroll.RefreshVisibleRows);
+        this.Listen(EventManager.Keys.LanguageChanged, () =>
         {
             stageScroll.RefreshVisibleRows();
             scrollToCurrent();
