@@ -9,7 +9,7 @@ public sealed partial class HomeController
     private const float ChestBarStart = 0.12f;
     private const float ChestBarSpan = 0.77f;
 
-    [Bind] private Label moneyLabel = null!;
+    [Bind] private CoinController coinCounter = null!;
     [Bind] private Label levelLabel = null!;
     [Bind] private Label energyLabel = null!;
     [Bind] private Label energyTimeLabel = null!;
@@ -18,21 +18,9 @@ public sealed partial class HomeController
     [Bind] private Image progressImage = null!;
     [Bind] private Label progressLabel = null!;
 
-    private int originMoney;
-    private Tween? _moneyRoll;
     private string? _energyFullText;
 
     private static ProfileManager Profile => ProfileManager.Instance;
-
-    private void refreshMoney(bool anim)
-    {
-        var money = Profile.getMoney();
-        if (anim && money == originMoney) return;
-        _moneyRoll?.Stop();
-        if (anim) _moneyRoll = EffectManager.Instance.showNumChangeAnim(moneyLabel, originMoney, money);
-        else moneyLabel.Text = money.ToString(CultureInfo.InvariantCulture);
-        originMoney = money;
-    }
 
     private void refreshLevel() => levelLabel.Text = LocaleManager.LFormat(EnumTextKey.level_number, Profile.getCurLevel());
 

@@ -1,6 +1,4 @@
-using TallyBloom.Flow.Notices;
 using TallyBloom.Flow.Options;
-using TallyBloom.Flow.Rewards;
 using TallyBloom.Flow.Root;
 using TallyBloom.Services.Shop;
 
@@ -25,7 +23,6 @@ public sealed partial class HomeController : Component
         refreshUI();
         _bottomController.SetDimmed(false);
         refreshActivity();
-        this.Listen(EventManager.Keys.MoneyChanged, () => refreshMoney(anim: true));
         this.Listen(EventManager.Keys.EnergyChanged, refreshEnergy);
         this.Listen(EventManager.Keys.CreateNewActivity, onCreateNewActivity);
         this.Listen(EventManager.Keys.LevelChanged, onLevelChanged);
@@ -54,7 +51,7 @@ public sealed partial class HomeController : Component
 
     public void refreshUI()
     {
-        refreshMoney(anim: false);
+        coinCounter.refreshMoney(anim: false);
         refreshLevel();
         refreshEnergy();
         refreshBottomButton(anim: false);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using TallyBloom.Services.Consent;
 
 namespace TallyBloom.Flow.Options;
@@ -20,16 +19,10 @@ public sealed partial class SettingController : UIPopupBase
     [Bind] private Label versionLabel = null!;
     [Bind] private Label languageLabel = null!;
     [Bind] private Image avatarImage = null!;
-    [Bind] private Label moneyLabel = null!;
     [Bind] private Node moneyNode = null!;
     [Bind] private Node coinNode = null!;
     [Bind] private PrivacySettingsButton privacySettingsButton = null!;
     [Bind] private Node rootNode = null!;
-
-    private int originMoney;
-    private Node? _tempTransform;
-
-    private static ProfileManager Profile => ProfileManager.Instance;
 
     private static bool AutoHint => LocalStorage.GetBool(AutoHintKey, defaultValue: true);
 
@@ -39,10 +32,8 @@ public sealed partial class SettingController : UIPopupBase
     {
         base.Open(args);
         this.Listen(EventManager.Keys.LanguageChanged, RefreshLanguage);
-        this.Listen(EventManager.Keys.MoneyChanged, RollMoney);
         Fill();
-        _tempTransform = EffectManager.Instance.coinNode;
-        EffectManager.Instance.coinNode = coinNode;
+        EffectManager.Instance.BorrowCoinNode(this, coinNode);
     }
 
     protected override void OnStart()
@@ -50,8 +41,6 @@ public sealed partial class SettingController : UIPopupBase
         var height = privacySettingsButton.isPrivacyBtnShow() ? PanelHeightWithPrivacy : PanelHeight;
         rootNode.Size = new Vector2(PanelWidth, socialRow.Active ? height : height - socialRow.Size.Y);
     }
-
-    protected override void OnDestroy() => EffectManager.Instance.coinNode = _tempTransform;
 
     private static void ShowSwitch(Node on, Node off, bool isOn) => (on.Active, off.Active) = (isOn, !isOn);
 
@@ -62,9 +51,8 @@ public sealed partial class SettingController : UIPopupBase
         RefreshLanguage();
         RefreshSocialButtons();
         versionLabel.Text = "v" + Config.Version;
-        avatarImage.Sprite = AtlasLoader.Instance.commonAtlas?.GetSprite(HeadIconItem.SpriteName(Profile.getHeadIcon()));
-        originMoney = Profile.getMoney();
-        moneyLabel.Text = originMoney.ToString(CultureInfo.InvariantCulture);
+        var avatar = HeadIconItem.SpriteName(ProfileManager.Instance.getHeadIcon());
+        avatarImage.Sprite = AtlasLoader.Instance.commonAtlas?.GetSprite(avatar);
         moneyNode.LocalY = CounterHiddenY;
         moneyNode.Active = false;
     }
@@ -77,13 +65,6 @@ public sealed partial class SettingController : UIPopupBase
     }
 
     private void RefreshLanguage() => languageLabel.Text = LocaleManager.Instance.CurrentLanguageText();
-
-    private void RollMoney()
-    {
-        var money = Profile.getMoney();
-        EffectManager.Instance.showNumChangeAnim(moneyLabel, originMoney, money);
-        originMoney = money;
-    }
 
     [Handler]
     private void onClickMusic()

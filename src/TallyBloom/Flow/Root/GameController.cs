@@ -1,6 +1,5 @@
 using TallyBloom.Board;
 using TallyBloom.Flow.Home;
-using TallyBloom.Flow.Notices;
 using TallyBloom.Services.Attribution;
 using TallyBloom.Services.Consent;
 using TallyBloom.Services.Social;

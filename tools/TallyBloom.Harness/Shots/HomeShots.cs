@@ -1,0 +1,43 @@
+using TallyBloom.Data.Profile;
+using TallyBloom.Flow.Home;
+using TallyBloom.Flow.Options;
+
+namespace TallyBloom.Harness.Shots;
+
+internal sealed class HomeShots : IShotSet
+{
+    public IEnumerable<Shot> Shots =>
+    [
+        new("loading", game => game.Step()) { Loaded = false, Settle = 0 },
+        new("home", _ => { }),
+        new("home-waiting", game =>
+        {
+            ProfileManager.Instance.costEnergy(2, "shot");
+            ProfileManager.Instance.setIsClaimReward(1);
+            game.WaitFor<HomeController>().refreshUI();
+        }) { Level = 9, Settle = 6 },
+        new("stage-map", game => game.Tap<BottomController>("onClickBottomButton2")) { Level = 9 },
+        new("settings", OpenSettings),
+        new("language", game => OpenFromSettings(game, "onClickLanguage")),
+        new("profile", game => OpenFromSettings(game, "onClickProfile")),
+        new("profile-named", game =>
+        {
+            ProfileManager.Instance.setNickName("Clover");
+            ProfileManager.Instance.setHeadIcon(7);
+            OpenFromSettings(game, "onClickProfile");
+        }),
+        new("rating", game =>
+        {
+            RateusController.createAndPopup(5, null);
+            game.Tap<RateusController>("onClickStar4");
+        }),
+    ];
+
+    private static void OpenSettings(HeadlessGame game) => game.Tap<HomeController>("onClickSetting");
+
+    private static void OpenFromSettings(HeadlessGame game, string handler)
+    {
+        OpenSettings(game);
+        game.Tap<SettingController>(handler);
+    }
+}
