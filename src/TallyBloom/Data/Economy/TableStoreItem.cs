@@ -43,6 +43,9 @@ public sealed class TableStoreItem
 
     public Item[] items { get; }
 
+    /// <summary>How much the row gives of its first item, which is the one that offers show.</summary>
+    public int FirstCount => items.Length == 0 ? 0 : items[0].itemCount;
+
     public static TableStoreItem parse(JsonNode? jsonNode, ItemType itemType) => new(jsonNode, itemType);
 
     internal static string KeyOf(string productId) => productId[(productId.LastIndexOf('.') + 1)..];

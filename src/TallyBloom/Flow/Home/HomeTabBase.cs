@@ -5,6 +5,7 @@ public abstract class HomeTabBase : Component
 {
     private const float OpenSeconds = 0.3f;
     private const float ReturnHomeSeconds = 0.15f;
+    private const float PadTopOverhang = 145;
 
     [Bind] protected Node rootNode = null!;
 
@@ -39,6 +40,24 @@ public abstract class HomeTabBase : Component
         tab.Node.SiblingIndex = parent.Children.Count - 2;
         tab.moveOpenAnim(index);
         return tab;
+    }
+
+    /// <summary>Gives a tab's list the height that its bars leave free, and widens its top picture on a tablet.</summary>
+    protected static void FitList(Node list, Node topImage, float reservedHeight)
+    {
+        var device = DeviceHelper.Instance;
+        var height = device.getUIScreenSize().Y;
+        if (device.IsPad())
+        {
+            topImage.Margin = topImage.Margin with { Left = -PadTopOverhang, Right = -PadTopOverhang };
+            height /= Constants.PadScale;
+        }
+        else
+        {
+            height += device.getSafeAreaOffset(DeviceHelper.Top).Y - device.getSafeAreaOffset(DeviceHelper.Bottom).Y;
+        }
+
+        list.Size = new Vector2(Constants.DesignWidth, height - reservedHeight);
     }
 
     protected override void OnDestroy()

@@ -5,7 +5,6 @@ namespace TallyBloom.Flow.Stages;
 /// <summary>The stage map: a row for each stage, the newest at the top.</summary>
 public sealed class StageController : HomeTabBase
 {
-    private const float PadTopOverhang = 145;
     private const int RowsAboveCurrent = 2;
 
     [Bind] private StageScroll stageScroll = null!;
@@ -30,19 +29,7 @@ public sealed class StageController : HomeTabBase
 
     private void init()
     {
-        var device = DeviceHelper.Instance;
-        var height = device.getUIScreenSize().Y;
-        if (device.IsPad())
-        {
-            topImageRect.Margin = topImageRect.Margin with { Left = -PadTopOverhang, Right = -PadTopOverhang };
-            height /= Constants.PadScale;
-        }
-        else
-        {
-            height += device.getSafeAreaOffset(DeviceHelper.Top).Y - device.getSafeAreaOffset(DeviceHelper.Bottom).Y;
-        }
-
-        stageScroll.Node.Size = new Vector2(Constants.DesignWidth, height - topViewHeight - bottomHeight);
+        FitList(stageScroll.Node, topImageRect, topViewHeight + bottomHeight);
         initContent();
     }
 

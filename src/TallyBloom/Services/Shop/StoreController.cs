@@ -1,9 +1,81 @@
 using TallyBloom.Flow.Home;
+using TallyBloom.Services.Shop.List;
 
 namespace TallyBloom.Services.Shop;
 
-/// <summary>The shop tab.</summary>
+/// <summary>The shop: boosters for coins and coins for an ad. It is a home tab, and also the inside of the shop popup.</summary>
 public sealed class StoreController : HomeTabBase
 {
-    public static HomeTabBase? createAndPopup(Node parent, int index) => OpenTab("Shop", "Shop", parent, index);
+    [Bind] private CoinController coinCounter = null!;
+    [Bind] private Node topImageRect = null!;
+    [Bind] private ShopScrollView shopScrollView = null!;
+    [Bind] private int topViewHeight = 137;
+    [Bind] private int bottomHeight = 0;
+
+    private List<ShopBaseModel> storeDataList = [];
+    private bool _more;
+
+    public static HomeTabBase? createAndPopup(Node parent, int viewIndex) => OpenTab("Shop", "Shop", parent, viewIndex);
+
+    public void refreshUI()
+    {
+        coinCounter.refreshMoney(anim: false);
+        createProductView();
+    }
+
+    public void setMore()
+    {
+        _more = true;
+        createProductView();
+    }
+
+    public void buyProductByKey(string productKey)
+    {
+        if (TableManager.getStoreItem(productKey) is not { items: [var first, ..] } row) return;
+
+        if (row.itemType == ItemType.Ad)
+        {
+            RewardedAd.Show(RewardAdType.GetMoney, Vector2.Zero, () =>
+            {
+                AudioManager.Instance.playSound(AudioNames.CollectCoins);
+                EffectManager.Instance.coinFlyEffect(first.itemCount, 0, null, "ad_coin", "store");
+            });
+        }
+        else if (ProfileManager.Instance.getMoney() < row.price)
+        {
+            NoticeController.createAndPopup(LocaleManager.L(EnumTextKey.store_no_coins));
+        }
+        else
+        {
+            ProfileManager.Instance.costMoney(row.price, "buy_item", first.itemType.ToString());
+            StoreRewardController.createAndPopup(row.items, row.id, null);
+        }
+    }
+
+    protected override void OnStart()
+    {
+        this.Listen(EventManager.Keys.LanguageChanged, onLanguageChanged);
+        FitList(shopScrollView.Node, topImageRect, topViewHeight + bottomHeight);
+        UIManager.AddButtonClickSound(Node);
+        shopScrollView.init(this);
+        refreshUI();
+    }
+
+    private void onLanguageChanged() => refreshUI();
+
+    private void createProductView()
+    {
+        storeDataList = [];
+        createItemView();
+        createMoreView();
+        shopScrollView.SetItems(storeDataList);
+    }
+
+    private void createItemView() =>
+        storeDataList.AddRange((_more ? StoreKeys.All : StoreKeys.Featured).Select(key => new ShopItemModel(key)));
+
+    private void createMoreView()
+    {
+        if (!_more) storeDataList.Add(new ShopMoreModel());
+    }
 }

@@ -1,0 +1,31 @@
+namespace TallyBloom.Services.Shop;
+
+/// <summary>Shows what the player has just bought, and credits it when collected.</summary>
+public sealed class StoreRewardController : RewardPopupBase
+{
+    private static readonly Vector2 TwoRowSize = new(820, 760);
+
+    [Bind] private Node rootNode = null!;
+
+    public static void createAndPopup(Item[] items, string productId, Action? closeCallback) =>
+        UIManager.Instance.OpenPopup<StoreRewardController>(items, productId, closeCallback);
+
+    public override void Open(object?[] args)
+    {
+        base.Open(args);
+        closeCallback = (Action?)args[2];
+        Offer((Item[])args[0]!, "purchase", (string)args[1]!);
+        if (RewardGrid.For(storeItems.Length).row > 1) rootNode.Size = TwoRowSize;
+        refreshUI();
+    }
+
+    protected override void onRewardAnimEnd() => Close();
+
+    [Handler]
+    private void onClickCollect()
+    {
+        if (!AcceptCollect()) return;
+        FakeHide(false);
+        collectReward();
+    }
+}
