@@ -1,3 +1,4 @@
+using TallyBloom.Content.Downloads;
 using TallyBloom.Sdks;
 using TallyBloom.Services;
 using TallyBloom.Settings;
@@ -29,6 +30,7 @@ public static class Game
         CurrentSettings.Value = settings;
         CurrentServices.Value = services;
         ThreadDispatcher.Init();
+        PackagedContent.Install();
     }
 
     private static T NotConfigured<T>() => throw new InvalidOperationException("Game.Configure has not been called in this run.");

@@ -17,7 +17,7 @@ public abstract class Job
     internal long BirthFrame { get; } = App.Current.Frame;
 
     /// <summary>Ends it where it stands; no further callback runs.</summary>
-    public void Stop() => _stopped = true;
+    public virtual void Stop() => _stopped = true;
 
     internal abstract void Advance(float seconds);
 }

@@ -13,6 +13,13 @@ public sealed class Routine : Job
 
     internal Routine(Node owner, IEnumerator steps) : base(owner) => _stack.Push(steps);
 
+    /// <summary>Also runs the "finally" blocks that the iterators were inside.</summary>
+    public override void Stop()
+    {
+        base.Stop();
+        while (_stack.TryPop(out var steps)) (steps as IDisposable)?.Dispose();
+    }
+
     internal override void Advance(float seconds)
     {
         if (!Owner!.ActiveInHierarchy) Stop();
@@ -34,7 +41,7 @@ public sealed class Routine : Job
     {
         while (IsActive && _stack.TryPeek(out var steps))
         {
-            if (!steps.MoveNext()) _stack.Pop();
+            if (!steps.MoveNext()) _stack.TryPop(out _);
             else if (steps.Current is IEnumerator inner) _stack.Push(inner);
             else
             {

@@ -11,6 +11,7 @@ public sealed class WebRequest
     public const int MaxBufferedBytes = 32 * 1024 * 1024;
 
     private static readonly RunLocal<List<WebRequest>> Running = new(() => []);
+    private static readonly RunLocal<Dictionary<string, HttpMessageHandler>> Routes = new(() => []);
 
     private readonly CancellationTokenSource _cancellation = new();
     private readonly IResponseSink _sink;
@@ -79,6 +80,9 @@ public sealed class WebRequest
         return new WebRequest(HttpMethod.Post, url, body, new BufferSink(), timeout, onDone);
     }
 
+    /// <summary>For the rest of the run, has requests to that host answered by the handler instead of the network.</summary>
+    public static void Route(string hostName, HttpMessageHandler handler) => Routes.Value[hostName] = handler;
+
     /// <summary>Ends the request at once as a network error, without calling back. Does nothing once it is done.</summary>
     public void Abort()
     {
@@ -93,8 +97,11 @@ public sealed class WebRequest
 
     private static Transfer.Outcome Failure(string error) => new(WebResult.NetworkError, 0, error);
 
+    private HttpMessageHandler HandlerFor(App app) =>
+        Uri.TryCreate(Url, UriKind.Absolute, out var uri) && Routes.Value.TryGetValue(uri.Host, out var routed) ? routed : app.Host.Http;
+
     private async Task SendAsync(App app, HttpMethod method, HttpContent? body) =>
-        Report(app, await Transfer.RunAsync(app.Host.Http, method, Url, body, _sink, _cancellation.Token).ConfigureAwait(false));
+        Report(app, await Transfer.RunAsync(HandlerFor(app), method, Url, body, _sink, _cancellation.Token).ConfigureAwait(false));
 
     private void Report(App app, Transfer.Outcome outcome)
     {

@@ -1,4 +1,5 @@
 using TallyBloom.Flow.Root;
+using TallyBloom.LiveOps.Events;
 
 namespace TallyBloom.Board;
 
@@ -12,6 +13,10 @@ public sealed partial class MergeController : Component
     public void init(GameController controller) => gameController = controller;
 
     public void initNormalGame(GameController controller) => init(controller);
+
+    public void initPostCardGame(
+        GameController controller, ActivityBase activity, int page, int levelIndex, int difficult, Vector2 postCardPos) =>
+        init(controller);
 
     public void setVisible(bool visible) => Node.Active = visible;
 

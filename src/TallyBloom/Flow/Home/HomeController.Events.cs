@@ -1,4 +1,5 @@
 using TallyBloom.LiveOps.Events;
+using TallyBloom.LiveOps.PostCard;
 
 namespace TallyBloom.Flow.Home;
 
@@ -7,7 +8,12 @@ public sealed partial class HomeController
 {
     private const float IdleSeconds = 0.5f;
 
+    private readonly OrderedDictionary<int, ActivityHomeItem> _homeItems = [];
+
     [Bind] public Node activityNode { get; private set; } = null!;
+
+    /// <summary>The ids of the events that have been given an icon.</summary>
+    public int[] getShowActivity() => [.. _homeItems.Keys];
 
     private void refreshActivity() => onCreateNewActivity();
 
@@ -16,7 +22,15 @@ public sealed partial class HomeController
         if (Profile.getCurLevel() >= ActivityManager.Instance.unlockLevel) onCreateNewActivity();
     }
 
-    private void onCreateNewActivity() => checkOnMainPageIdle();
+    private void onCreateNewActivity()
+    {
+        if (ActivityManager.Instance.getOpenActivity() is not { } activity || _homeItems.ContainsKey(activity.getActivityId())) return;
+        if (ActivityHomeItem.createHomeItem(activity, activityNode) is not { } icon) return;
+
+        icon.init(_gameController, activity);
+        _homeItems[activity.getActivityId()] = icon;
+        checkOnMainPageIdle();
+    }
 
     private void checkOnMainPageIdle() => this.After(IdleSeconds, () =>
     {

@@ -1,5 +1,5 @@
 using TallyBloom.Board;
-using TallyBloom.Content;
+using TallyBloom.Content.Downloads;
 using TallyBloom.Flow.Home;
 using TallyBloom.LiveOps.Events;
 
@@ -102,6 +102,6 @@ public sealed partial class GameController
     private void fetchServerActivity() => ServerActivity.getServerConfig((content, result, error) =>
     {
         if (result == DownloadResult.Succeed) ActivityManager.Instance.initActivityFromServer(content!);
-        else if (error == "timeout") this.After(FetchRetrySeconds, fetchServerActivity);
+        else if (error == DownloadHelper.NetworkError) this.After(FetchRetrySeconds, fetchServerActivity);
     });
 }

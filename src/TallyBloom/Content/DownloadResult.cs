@@ -1,7 +1,0 @@
-namespace TallyBloom.Content;
-
-public enum DownloadResult
-{
-    Succeed,
-    Error,
-}

@@ -1,0 +1,86 @@
+using System.Collections;
+using TallyBloom.Engine.Net;
+
+namespace TallyBloom.Content.Downloads;
+
+/// <summary>The three kinds of content request, each a routine. Stopping the routine aborts the request.</summary>
+public static class DownloadHelper
+{
+    /// <summary>The error text of every failure that is not an answer from the server.</summary>
+    public const string NetworkError = "timeout";
+
+    /// <summary>Streams the body into a file, which takes its name only once it is whole.</summary>
+    public static IEnumerator DownloadFile(string url, string destPath, Action<DownloadResult, string> onFinished)
+    {
+        Log.Info("[DownloadHelper] DownloadFile(): url=" + url);
+        var request = WebRequest.Download(url, destPath, DownloadManager.Instance.timeout);
+        yield return Await(request);
+
+        if (request.IsSuccess) onFinished(DownloadResult.Succeed, "");
+        else onFinished(DownloadResult.Error, ReportFailure(request));
+    }
+
+    public static IEnumerator DownloadBuffer(string url, Action<DownloadResult, byte[]?, string> onDownloadOver)
+    {
+        Log.Info("[DownloadHelper] DownloadBufferData(): url=" + url);
+        var request = WebRequest.Get(url, DownloadManager.Instance.timeout);
+        yield return Await(request);
+
+        if (request.IsSuccess) onDownloadOver(DownloadResult.Succeed, request.Bytes, "");
+        else onDownloadOver(DownloadResult.Error, null, ReportFailure(request));
+    }
+
+    /// <summary>A body that is not a picture is a failure, and is not saved.</summary>
+    public static IEnumerator DownloadImage(
+        string url, string? savePath, Action<DownloadResult, Sprite?> onDownloadOver, bool needLogError)
+    {
+        Log.Info("[DownloadHelper] DownloadImage() url=" + url);
+        var request = WebRequest.Get(url);
+        yield return Await(request);
+
+        if (Sprite.Decode(Path.GetFileNameWithoutExtension(url), request.Bytes) is not { } picture)
+        {
+            LogFailure(url, request.Error ?? "The reply is not a picture", needLogError);
+            onDownloadOver(DownloadResult.Error, null);
+            yield break;
+        }
+
+        onDownloadOver(DownloadResult.Succeed, picture);
+        if (!string.IsNullOrEmpty(savePath)) CacheFiles.Attempt(() => CacheFiles.Write(savePath, request.Bytes));
+    }
+
+    /// <summary>Downloads a file of the content root into memory, in a routine named after it.</summary>
+    internal static void Fetch(string path, Action<DownloadResult, byte[]?, string> onDownloadOver) =>
+        CoroutineProvider.Instance.StartCoroutine(path, DownloadBuffer(HttpConstants.ResServerUrlBase + path, (result, bytes, error) =>
+        {
+            CoroutineProvider.Instance.OnCoroutineFinish(path);
+            onDownloadOver(result, bytes, error);
+        }));
+
+    /// <summary>Logs a failed download and returns its text for the player.</summary>
+    internal static string LogFailure(string url, string? reason, bool report = true)
+    {
+        var message = "Download file " + url + " with error: " + reason;
+        Log.Error(message);
+        if (report) LogManager.Instance.logDownloadError(message, url);
+        return "Download " + url.Replace(HttpConstants.ResServerUrlBase, "") + " with error : " + reason;
+    }
+
+    private static string ReportFailure(WebRequest request)
+    {
+        var error = LogFailure(request.Url, request.Error);
+        return request.IsHttpError ? error : NetworkError;
+    }
+
+    private static IEnumerator Await(WebRequest request)
+    {
+        try
+        {
+            while (!request.IsDone) yield return null;
+        }
+        finally
+        {
+            request.Abort();
+        }
+    }
+}

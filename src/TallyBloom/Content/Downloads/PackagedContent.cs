@@ -1,0 +1,42 @@
+using TallyBloom.Engine.Net;
+using TallyBloom.LiveOps.Events;
+using HttpStatusCode = System.Net.HttpStatusCode;
+
+namespace TallyBloom.Content.Downloads;
+
+/// <summary>
+/// Stands in for the content host when none is set, answering the same requests from the content root that ships with
+/// the game. It answers at once, on the calling thread.
+/// </summary>
+public sealed class PackagedContent : HttpMessageHandler
+{
+    /// <summary>A reserved name that no network can resolve.</summary>
+    public const string HostName = "content.invalid";
+
+    /// <summary>The content root's folder in the packaged data.</summary>
+    public const string Folder = "Content/";
+
+    /// <summary>The name and pages of each packaged event, in the order in which they take turns.</summary>
+    public const string CatalogueFile = "event-catalogue.json";
+
+    public static void Install() => WebRequest.Route(HostName, new PackagedContent());
+
+    protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+    {
+        var path = Uri.UnescapeDataString(request.RequestUri!.AbsolutePath);
+        var body = path.StartsWith(HttpConstants.RootPath, StringComparison.Ordinal) ? Read(path[HttpConstants.RootPath.Length..]) : null;
+        return Task.FromResult(new HttpResponseMessage(body is null ? HttpStatusCode.NotFound : HttpStatusCode.OK) { Content = body });
+    }
+
+    private static HttpContent? Read(string path)
+    {
+        if (path == ServerActivity.RemotePath)
+        {
+            var config = EventSchedule.Load(ResUtil.DataPath).ConfigFrom(App.Current.Host.Clock.GetUtcNow(), windows: 1);
+            return new StringContent(EncryptUtil.Encrypt(config.ToJsonString()));
+        }
+
+        var file = ResUtil.Resolve(ResUtil.DataPath + Folder, path);
+        return File.Exists(file) ? new StreamContent(File.OpenRead(file)) : null;
+    }
+}

@@ -1,0 +1,75 @@
+using System.Text;
+
+namespace TallyBloom.Content.Downloads;
+
+/// <summary>The host's manifest: every downloadable file with its digest, by group.</summary>
+public sealed class ProjectVersion
+{
+    public const string RemotePath = ResManager.projectVersionPath + ResManager.projectVersionName;
+
+    private static readonly RunLocal<Action<ProjectVersion?, DownloadResult, string>?> Waiting = new();
+
+    private readonly JsonObject allJson;
+
+    private ProjectVersion(JsonObject json) => allJson = json;
+
+    public static string versionPath => CacheFiles.PathOf(RemotePath);
+
+    public int app_version => allJson.Int("app_version");
+
+    /// <summary>Identifies the manifest as a whole.</summary>
+    public string md5 => allJson.Text("md5", "");
+
+    private JsonNode? fileList => allJson.Member("fileList");
+
+    /// <summary>Fetches the manifest once in a run and answers from the saved copy after that.</summary>
+    public static void init(Action<ProjectVersion?, DownloadResult, string> callback)
+    {
+        checkFolder();
+        var local = readFromLocal();
+        if (local?.isNewestProjectVersion() == true)
+        {
+            callback(local, DownloadResult.Succeed, "");
+            return;
+        }
+
+        // Callers that arrive while the request is under way share its answer.
+        var underWay = Waiting.Value is not null;
+        Waiting.Value += callback;
+        if (underWay) return;
+
+        if (local is not null) deleteLocalData();
+        DownloadHelper.Fetch(RemotePath, OnFetched);
+    }
+
+    public static void checkFolder() =>
+        CacheFiles.Attempt(() => Directory.CreateDirectory(CacheFiles.PathOf(ResManager.projectVersionPath)));
+
+    public static ProjectVersion? readFromLocal() => parse(CacheFiles.Read(versionPath));
+
+    public static ProjectVersion? parse(byte[]? bytes) =>
+        LenientJson.Parse(Encoding.UTF8.GetString(bytes ?? [])) is JsonObject json ? new ProjectVersion(json) : null;
+
+    public static void deleteLocalData()
+    {
+        if (File.Exists(versionPath)) CacheFiles.Attempt(() => File.Delete(versionPath));
+    }
+
+    /// <summary>Whether this is the manifest that was downloaded in this run.</summary>
+    public bool isNewestProjectVersion() => md5.Length > 0 && md5 == ProfileManager.Instance.projectVersionMd5;
+
+    public void saveToLocal() =>
+        CacheFiles.Attempt(() => CacheFiles.Write(versionPath, Encoding.UTF8.GetBytes(allJson.ToJsonString())));
+
+    public JsonNode? getFileList() => fileList;
+
+    private static void OnFetched(DownloadResult result, byte[]? bytes, string error)
+    {
+        var manifest = result == DownloadResult.Succeed ? parse(bytes) : null;
+        manifest?.saveToLocal();
+
+        var callbacks = Waiting.Value;
+        Waiting.Value = null;
+        callbacks?.Invoke(manifest, manifest is null ? DownloadResult.Error : DownloadResult.Succeed, error);
+    }
+}

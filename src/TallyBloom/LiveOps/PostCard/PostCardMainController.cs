@@ -1,0 +1,131 @@
+using TallyBloom.Flow.Root;
+using TallyBloom.LiveOps.Events;
+using TallyBloom.Services.Shop;
+
+namespace TallyBloom.LiveOps.PostCard;
+
+/// <summary>An event's own screen. It stays alive, hidden, while one of its levels is played.</summary>
+public sealed partial class PostCardMainController : UIPopupBase
+{
+    private const float FadeInSeconds = 0.3f;
+    private const float FadeOutSeconds = 0.15f;
+    private const float DescriptionDelay = 0.5f;
+
+    [Bind] private Node rootNode = null!;
+    [Bind] private Label titleLabel = null!;
+    [Bind] private Label timeLabel = null!;
+    [Bind] private CoinController coinCounter = null!;
+
+    private GameController _controller = null!;
+    private ActivityBase _activity = null!;
+    private bool closeFlag;
+
+    /// <summary>The caption of the main button.</summary>
+    [Bind] public Label buttonLabel { get; private set; } = null!;
+
+    public static PostCardMainController? createAndPopup(GameController controller, ActivityBase activity) =>
+        EventScreens.Open<PostCardMainController>(activity.getUIPrefabPath(), controller, activity);
+
+    public override void Open(object?[] args)
+    {
+        backAlpha = 0;
+        base.Open([]);
+        (_controller, _activity) = args.Unpack<GameController, ActivityBase>();
+        rootNode.Alpha = 0;
+        FadeIn();
+
+        this.Listen(EventManager.Keys.PostCardLevelExit, onPostCardLevelExit);
+        this.Listen(EventManager.Keys.PostCardLevelComplete, onPostCardLevelComplete);
+        this.NowAndEverySecond(refreshTime);
+        refreshUI();
+        checkPopInfo();
+        LogManager.Instance.logPostCardEnter(_activity.getActivityId(), _activity.getActivityName());
+    }
+
+    [Handler]
+    public void onClickPlay()
+    {
+        if (!_activity.isPageUnlock(curPage)) scrollToUnlockPage();
+        else if (_activity.isPageFinish(curPage)) scrollToNextPage();
+        else if (CurrentCard?.getSelectGrid() is { } cell) Play(cell);
+    }
+
+    [Handler]
+    public void onClickInfo() => PostCardDesController.createAndPopup(_activity);
+
+    [Handler]
+    public void onClickShop() => StorePopupController.createAndPopup(_controller, () => { });
+
+    [Handler]
+    public void onClose()
+    {
+        if (closeFlag) return;
+        (closeFlag, Node.Interactable) = (true, false);
+        FadeOut(() =>
+        {
+            Close();
+            if (finishAllCards) PostCardCompleteController.createAndPopup(_activity);
+        });
+    }
+
+    private void refreshUI()
+    {
+        BuildPages();
+        titleLabel.Text = _activity.getActivityShowName();
+        if (DeviceHelper.Instance.IsPad()) horizontalLayoutGroup.Spacing = 0;
+        coinCounter.refreshMoney(anim: false);
+    }
+
+    private void refreshTime() => timeLabel.Text = _activity.getLeftTimeInStr();
+
+    private void checkPopInfo()
+    {
+        if (_activity.getActivityData()?.popInfo == 1) return;
+        this.After(DescriptionDelay, () =>
+        {
+            onClickInfo();
+            _activity.FinishShowInfoView();
+        });
+    }
+
+    private void Play(PostCardGridItem cell)
+    {
+        if (ProfileManager.Instance.getEnergy() <= 0)
+        {
+            EnergySuppleController.createAndPopup(_controller, null);
+            return;
+        }
+
+        AdManager.Instance.checkShowInterstitial(() => { }, "activity_start", false);
+        _controller.getMergeController().initPostCardGame(
+            _controller, _activity, curPage, cell.getLevelIndex(), cell.getDifficult(), cell.Node.WorldPosition);
+        UIManager.Instance.ForbidInteract(true);
+        FadeOut(() => UIManager.Instance.ForbidInteract(false));
+    }
+
+    private void onPostCardLevelExit()
+    {
+        FadeIn();
+        CurrentCard?.getSelectGrid()?.refreshProgress();
+    }
+
+    private void onPostCardLevelComplete()
+    {
+        (Node.Active, rootNode.Alpha) = (true, 1);
+        CurrentCard?.refreshLevel(completeLevel: true);
+        refreshPage(curPage);
+    }
+
+    private void FadeIn()
+    {
+        Node.Active = true;
+        rootNode.Animate().FadeTo(1, FadeInSeconds);
+    }
+
+    private void FadeOut(Action onHidden)
+    {
+        HideMask();
+        rootNode.StopTweens();
+        rootNode.Animate().FadeTo(0, FadeOutSeconds).Then(() => Node.Active = false).Then(onHidden);
+    }
+}
