@@ -11,7 +11,7 @@ public sealed class Toggle : Component, IPointerClickHandler, ICursorSource
     public event Action<bool>? Changed;
 
     /// <summary>Shown while the toggle is on.</summary>
-    [Bind] public Node Mark { get; set; } = null!;
+    [Bind] public Node? Mark { get; set; }
 
     [Bind] public bool IsOn { get; set; }
 
@@ -25,5 +25,5 @@ public sealed class Toggle : Component, IPointerClickHandler, ICursorSource
 
     protected override void OnCreate() => Node.CatchesTaps = true;
 
-    protected internal override void OnLayout() => Mark.Active = IsOn;
+    protected internal override void OnLayout() => Mark?.Active = IsOn;
 }

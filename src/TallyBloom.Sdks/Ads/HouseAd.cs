@@ -8,7 +8,7 @@ internal sealed class HouseAd : ServiceDialog
     private const float PopSeconds = 0.35f;
 
     [Bind] private Label _title = null!;
-    [Bind] private Label _text = null!;
+    [Bind] private Label _advice = null!;
     [Bind] private Node _pictures = null!;
     [Bind] private Node _countdown = null!;
     [Bind] private Label _secondsLeft = null!;
@@ -23,7 +23,7 @@ internal sealed class HouseAd : ServiceDialog
     public void Play(PlayTip tip, bool rewarded, Action<bool> onClosed)
     {
         _onClosed = onClosed;
-        (_title.Text, _text.Text) = (tip.Title, tip.Text);
+        (_title.Text, _advice.Text) = (tip.Title, tip.Text);
         _pictures.Children[tip.Index].Active = true;
         (_countdown.Active, _continueButton.Active) = (rewarded, !rewarded);
         if (!rewarded) return;

@@ -8,7 +8,7 @@ internal sealed class HouseBanner : Component
     private const float TipSeconds = 20;
     private const float FadeSeconds = 0.25f;
 
-    [Bind] private Label _text = null!;
+    [Bind] private Label _advice = null!;
 
     public bool IsShown { get; private set; }
 
@@ -21,10 +21,10 @@ internal sealed class HouseBanner : Component
         Node.StopTweens();
         Node.Animate().FadeTo(1, FadeSeconds);
         NextTip();
-        Node.Animate().On(_text).Wait(TipSeconds).FadeTo(0, FadeSeconds).Then(NextTip).FadeTo(1, FadeSeconds).Loop();
-        _text.Node.Alpha = 1;
+        Node.Animate().On(_advice).Wait(TipSeconds).FadeTo(0, FadeSeconds).Then(NextTip).FadeTo(1, FadeSeconds).Loop();
+        _advice.Node.Alpha = 1;
 
-        void NextTip() => _text.Text = tips.Next().Text;
+        void NextTip() => _advice.Text = tips.Next().Text;
     }
 
     public void Hide()

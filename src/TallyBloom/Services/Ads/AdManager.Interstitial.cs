@@ -51,6 +51,7 @@ public sealed partial class AdManager
     internal void onInterstitialShowSuccess(string adUnitId, string placement)
     {
         _adShowing = true;
+        LoadingController.closeLoading();
     }
 
     internal void onIntersShowFailed(string adUnitId, string placement) => EndInterstitial();
@@ -88,8 +89,10 @@ public sealed partial class AdManager
         }
 
         _intersCallback = callback;
+        LoadingController.createAndPopup();
         Timers.After(SpinnerSeconds, () =>
         {
+            if (IsIos) LoadingController.closeLoading();
             helper.showInterstitial(interstitialAdUnit, placement);
         });
         LogManager.Instance.logIntersAd(placement);
@@ -100,6 +103,7 @@ public sealed partial class AdManager
     {
         _adShowing = false;
         RestartInterval();
+        LoadingController.closeLoading();
 
         // The callback may ask for the next interstitial, so this one is forgotten first.
         var callback = _intersCallback;

@@ -39,6 +39,7 @@ public sealed partial class AdManager
     internal void onRewardVideoShowSuccess(string adUnitId, string placement)
     {
         _adShowing = true;
+        AudioManager.Instance.pauseMusic();
         LogManager.Instance.logAdStart(adFrom, "", "", placement);
     }
 
@@ -71,6 +72,7 @@ public sealed partial class AdManager
     {
         _adShowing = false;
         adFrom = "";
+        AudioManager.Instance.resumeMusic();
     }
 
     private void checkReloadAd(string adUnitId)

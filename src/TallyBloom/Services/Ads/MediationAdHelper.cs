@@ -26,7 +26,7 @@ public sealed class MediationAdHelper : AdHelper
     {
         _manager = manager;
         Log.Info("[MediationAdHelper] init");
-        var options = new AdOptions(APP_KEY, App.Current.Host.Device.SecureId)
+        var options = new AdOptions(APP_KEY, DeviceHelper.Instance.GetUDID())
         {
             HasUserConsent = true,
             DoNotSell = VeruzEvozManager.IsDoNotSell,

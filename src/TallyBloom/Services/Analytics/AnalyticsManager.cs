@@ -61,7 +61,7 @@ public sealed partial class AnalyticsManager : Singleton<AnalyticsManager>
         analytics.EnableCollection(VisitTimeout);
 
         var profile = ProfileManager.Instance;
-        analytics.SetUserProperty("uid", App.Current.Host.Device.SecureId);
+        analytics.SetUserProperty("uid", DeviceHelper.Instance.GetUDID());
         analytics.SetUserProperty("create_time", profile.getCreateTime());
         analytics.SetUserProperty("create_day", $"{profile.getCreateDay()}");
         analytics.SetUserProperty("create_date", ProfileAge.CreatedAt.ToString("yyyyMMdd", CultureInfo.InvariantCulture));

@@ -31,7 +31,7 @@ public sealed partial class LogManager : Singleton<LogManager>
         item2 = Profile.getItemCount(ItemType.Swap),
         item3 = Profile.getItemCount(ItemType.Undo),
         item4 = Profile.getItemCount(ItemType.Hint),
-        net = App.Current.Host.Device.Reachability != Engine.Device.Reachability.None ? 1 : 0,
+        net = NetworkUtil.isNetworkConnected() ? 1 : 0,
     });
 
     public void logUserStep(int stepId, string step) =>

@@ -1,0 +1,122 @@
+using TallyBloom.Harness.Services;
+using TallyBloom.Sdks.Ads;
+using TallyBloom.Services.Ads;
+
+namespace TallyBloom.Tests.Services.Ads;
+
+public sealed class RewardedAdTests : IDisposable
+{
+    private readonly HeadlessGame _game = HeadlessGame.AtLevel(3);
+    private readonly List<int> _results = [];
+
+    public RewardedAdTests() => _game.WaitForAds();
+
+    private static AdManager Ads => AdManager.Instance;
+
+    private ProbedServices Services => _game.Machine.Services;
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(ServiceFault.None)]
+    [InlineData(ServiceFault.OtherThread)]
+    public void WatchedToTheEndItPaysOnceAndTheNextOneIsReady(ServiceFault fault)
+    {
+        Services.Ads.Fault = fault;
+        Assert.True(Show());
+        Assert.False(Show());
+
+        _game.WatchAd();
+
+        Assert.Equal([AdManager.Rewarded, AdManager.Closed], _results);
+        Assert.Equal("Revive", Services.EventsNamed("ad_start").Single().Text("ad_slot_name"));
+        Assert.Equal([1, 0], Services.EventsNamed("ad_close").Select(sent => sent.Int("get_reward")));
+        Assert.Equal(
+            ["house", "house", "c58e1a6d04bf7391", "Rewarded", 0.0, "USD"],
+            Services.EventsNamed("ad_impression").Single().Parameters.Values);
+        Assert.True(Ads.isRVReady(RewardAdType.Hint));
+    }
+
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(HouseAd.WatchSeconds - 0.1f, false)]
+    [InlineData(HouseAd.WatchSeconds + 0.1f, true)]
+    public void TheCrossPaysOnlyAfterTheCountdownHoweverOftenItIsTapped(float watched, bool pays)
+    {
+        Show();
+        _game.WaitFor<HouseAd>();
+        _game.Advance(watched);
+
+        var cross = _game.CenterOf(_game.FindControl<HouseAd>("close")!);
+        _game.TapAt(cross);
+        _game.TapAt(cross);
+        _game.Advance(HouseAd.WatchSeconds);
+
+        Assert.Equal(pays ? [AdManager.Rewarded, AdManager.Closed] : [AdManager.Closed], _results);
+        Assert.False(_game.IsAdShowing());
+    }
+
+    [Fact]
+    public void OnlyTheFirstThreeRewardsOfAProfileAreCounted()
+    {
+        for (var view = 1; view <= 4; view++)
+        {
+            if (view == 3) _game.Restart();
+            _game.WaitForAds();
+            Show();
+            _game.WatchAd();
+        }
+
+        Assert.Equal(
+            ["rewarded_video_1", "rewarded_video_2", "rewarded_video_3"],
+            Services.Events.Select(sent => sent.Name).Where(name => name.StartsWith("rewarded_video_", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void AFailedDisplayTellsTheCallerAndReportsWhy()
+    {
+        Services.Ads.Fault = ServiceFault.Fail;
+
+        Show();
+        _game.Advance(1);
+
+        Assert.Equal([AdManager.ShowFailed], _results);
+        Assert.Equal("The ad has expired.", Services.EventsNamed("ad_close").Single().Text("error"));
+    }
+
+    [Fact]
+    public void AFailedLoadIsTriedAgainEveryTenSecondsUntilItWorks()
+    {
+        Show();
+        Services.Ads.Fault = ServiceFault.Fail;
+        _game.WatchAd();
+        var loads = RewardedLoads();
+
+        _game.Advance(25);
+        Assert.Equal(loads + 2, RewardedLoads());
+        Assert.False(Show());
+
+        Services.Ads.Fault = ServiceFault.None;
+        _game.Advance(30);
+        Assert.Equal(loads + 3, RewardedLoads());
+        Assert.True(Show());
+
+        int RewardedLoads() => Services.Ads.FirstArguments<AdFormat>(nameof(IAdService.Load)).Count(format => format == AdFormat.Rewarded);
+    }
+
+    [Fact]
+    public void TheBannerStaysBeneathAFullScreenAd()
+    {
+        Show();
+        var ad = _game.WaitFor<HouseAd>();
+
+        Ads.showBanner();
+        _game.Advance(1);
+        Assert.True(_game.WaitFor<HouseBanner>().Node.SiblingIndex < ad.Node.SiblingIndex);
+
+        Ads.hideBanner();
+        _game.WaitUntilGone<HouseBanner>(seconds: 1);
+    }
+
+    private bool Show() => Ads.showRewardVideo(RewardAdType.Revive, _results.Add, "");
+}
