@@ -9,9 +9,14 @@ namespace TallyBloom.Engine.Animation;
 public sealed class Routine : Job
 {
     private readonly Stack<IEnumerator> _stack = new();
+    private readonly int _timesHiddenAtStart;
     private object? _awaited;
 
-    internal Routine(Node owner, IEnumerator steps) : base(owner) => _stack.Push(steps);
+    internal Routine(Node owner, IEnumerator steps) : base(owner)
+    {
+        _timesHiddenAtStart = owner.TimesHidden;
+        _stack.Push(steps);
+    }
 
     /// <summary>Also runs the "finally" blocks that the iterators were inside.</summary>
     public override void Stop()
@@ -22,7 +27,7 @@ public sealed class Routine : Job
 
     internal override void Advance(float seconds)
     {
-        if (!Owner!.ActiveInHierarchy) Stop();
+        if (!Owner!.ActiveInHierarchy || Owner.TimesHidden != _timesHiddenAtStart) Stop();
         var waiting = _awaited is Wait wait ? !wait.IsOver(seconds) : _awaited is Job { IsActive: true };
         if (waiting) return;
 

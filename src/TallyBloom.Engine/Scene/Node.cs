@@ -65,6 +65,9 @@ public sealed partial class Node
 
     internal List<Node> ChildList => _children;
 
+    /// <summary>Tells a node that was hidden and shown again within one frame, as pooled ones are, from one that stayed.</summary>
+    internal int TimesHidden { get; private set; }
+
     internal static Node CreateRoot(Screen screen) =>
         new("Canvas") { ActiveInHierarchy = true, Size = screen.CanvasSize, Scale = new Vector2(screen.WorldPerCanvas) };
 
@@ -143,6 +146,7 @@ public sealed partial class Node
     private void SpreadActivity(bool active, List<Component> affected)
     {
         ActiveInHierarchy = active;
+        if (!active) TimesHidden++;
         affected.AddRange(_components);
         foreach (var child in _children)
             if (child._active) child.SpreadActivity(active, affected);

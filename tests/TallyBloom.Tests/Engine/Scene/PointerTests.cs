@@ -1,0 +1,79 @@
+using TallyBloom.Engine.Scene;
+using TallyBloom.Engine.Widgets;
+
+namespace TallyBloom.Tests.Engine.Scene;
+
+public sealed class PointerTests : GalleryTest
+{
+    [Fact]
+    public void A_tap_on_a_child_bubbles_up_to_the_button_even_outside_its_rectangle()
+    {
+        var badge = new Node("badge", Find("button")) { Position = new Vector2(0, 100), Size = new Vector2(40), CatchesTaps = true };
+
+        App.TapAt(App.CenterOf(badge));
+
+        Assert.True(PopupIsOpen);
+    }
+
+    [Theory]
+    [InlineData("covered")]
+    [InlineData("released elsewhere")]
+    [InlineData("parent not interactable")]
+    [InlineData("switched off")]
+    [InlineData("destroyed")]
+    [InlineData("paused")]
+    public void A_press_is_no_click_when_the_button_is(string change)
+    {
+        var (button, point) = (Find("button"), CenterOf("button"));
+        App.App.Pointer.Press(point);
+        switch (change)
+        {
+            case "covered": _ = new Node("cover", App.Root) { Anchors = Anchors.Stretch, CatchesTaps = true }; break;
+            case "released elsewhere": point.Y += 200; break;
+            case "parent not interactable": button.Parent!.Interactable = false; break;
+            case "switched off": button.Require<Button>().Interactable = false; break;
+            case "destroyed": button.DestroyNow(); break;
+            case "paused": App.App.SetPaused(true); break;
+        }
+
+        App.App.Pointer.Release(point);
+        App.Step();
+
+        Assert.False(PopupIsOpen);
+    }
+
+    [Fact]
+    public void Hits_follow_rotation_and_stop_at_a_clip()
+    {
+        var (button, center) = (Find("button"), CenterOf("button"));
+        button.Rotation = 90;
+        Assert.Same(button, App.App.Pointer.HitAt(center + new Vector2(0, 130)));
+        Assert.NotSame(button, App.App.Pointer.HitAt(center - new Vector2(130, 0)));
+
+        Find("strip").Require<ScrollView>().ScrollTo(180);
+        Assert.False(App.CanTap(Find("stripButton")));
+    }
+
+    [Theory]
+    [InlineData(10, true)]
+    [InlineData(60, false)]
+    public void A_button_in_a_scroll_view_is_clicked_unless_the_press_becomes_a_drag(float distance, bool clicks)
+    {
+        App.Drag(CenterOf("stripButton"), CenterOf("stripButton") - new Vector2(distance, 0));
+
+        Assert.Equal(clicks, PopupIsOpen);
+        Assert.Equal(clicks, Find("strip").Require<ScrollView>().Offset == 0);
+    }
+
+    [Fact]
+    public void A_slider_follows_a_drag_that_leaves_it_and_stops_at_its_end()
+    {
+        var slider = Find("slider").Require<Slider>();
+        App.TapAt(CenterOf("slider") - new Vector2(100, 0));
+        Assert.Equal(0.25, slider.Value, 3);
+
+        App.Drag(CenterOf("slider"), CenterOf("slider") + new Vector2(250, -400));
+        Assert.Equal(1, slider.Value);
+        Assert.Equal(200, slider.Knob.LocalX);
+    }
+}

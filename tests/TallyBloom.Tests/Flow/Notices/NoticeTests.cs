@@ -1,0 +1,55 @@
+using TallyBloom.Data.Profile;
+using TallyBloom.Engine.Device;
+using TallyBloom.Flow.Notices;
+
+namespace TallyBloom.Tests.Flow.Notices;
+
+public sealed class NoticeTests : IDisposable
+{
+    private readonly HeadlessGame _game = HeadlessGame.AtLevel(5);
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_notice_offers_no_only_when_it_has_a_no_action()
+    {
+        var answers = new List<string>();
+        NoticeController.createAndPopup("statement");
+        Assert.Null(_game.FindControl<NoticeController>("onClickNo"));
+        _game.Tap<NoticeController>("onClickYes");
+        _game.WaitUntilGone<NoticeController>();
+
+        NoticeController.createAndPopup("question", () => answers.Add("yes"), () => answers.Add("no"));
+        _game.Tap<NoticeController>("onClickNo");
+        _game.WaitUntilGone<NoticeController>();
+
+        Assert.Equal(["no"], answers);
+    }
+
+    [Fact]
+    public void Only_one_loading_popup_is_open_and_it_blocks_the_game_until_it_is_closed()
+    {
+        LoadingController.createAndPopup();
+        LoadingController.createAndPopup();
+        _game.Advance(5);
+
+        Assert.Single(_game.AllShown<LoadingController>());
+        Assert.Equal("LoadingController000_Mask", _game.App.Pointer.HitAt(Vector2.Zero)?.Name);
+
+        LoadingController.closeLoading();
+        _game.WaitUntilGone<LoadingController>(seconds: 0.1f);
+    }
+
+    [Theory]
+    [InlineData(1, Reachability.None, true)]
+    [InlineData(1, Reachability.Carrier, false)]
+    [InlineData(0, Reachability.None, false)]
+    public void An_action_stops_only_offline_and_only_while_the_check_is_on(int check, Reachability network, bool stops)
+    {
+        (ProfileManager.Instance.checkInternet, _game.Machine.Device.Reachability) = (check, network);
+
+        Assert.Equal(stops, NoNetWorkController.checkNoNetWork("play"));
+        Assert.Equal(stops, _game.Shown<NoNetWorkController>() is not null);
+        Assert.Equal(stops ? ["play"] : [], _game.Machine.Services.EventsNamed("check_connection").Select(sent => sent.Text("enter_from")));
+    }
+}
