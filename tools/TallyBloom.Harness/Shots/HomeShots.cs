@@ -1,6 +1,7 @@
 using TallyBloom.Data.Profile;
 using TallyBloom.Flow.Home;
 using TallyBloom.Flow.Options;
+using TallyBloom.Settings;
 
 namespace TallyBloom.Harness.Shots;
 
@@ -18,6 +19,7 @@ internal sealed class HomeShots : IShotSet
         }) { Level = 9, Settle = 6 },
         new("stage-map", game => game.Tap<BottomController>("onClickBottomButton2")) { Level = 9 },
         new("settings", OpenSettings),
+        new("settings-social", OpenSettings) { Prepare = AddSocialPagesInEurope },
         new("language", game => OpenFromSettings(game, "onClickLanguage")),
         new("profile", game => OpenFromSettings(game, "onClickProfile")),
         new("profile-named", game =>
@@ -32,6 +34,18 @@ internal sealed class HomeShots : IShotSet
             game.Tap<RateusController>("onClickStar4");
         }),
     ];
+
+    private static void AddSocialPagesInEurope(Machine machine)
+    {
+        var page = new SocialLink("https://social.example/tallybloom", "");
+        machine.Device.Region = "DE";
+        machine.Prefs.SetInt("consent.adsAllowed", 1);
+        machine.Prefs.SetInt("key_gdpr", 1);
+        machine.AdjustSettings = settings => settings with
+        {
+            Links = settings.Links with { Tiktok = page, Facebook = page, Instagram = page, Twitter = page },
+        };
+    }
 
     private static void OpenSettings(HeadlessGame game) => game.Tap<HomeController>("onClickSetting");
 

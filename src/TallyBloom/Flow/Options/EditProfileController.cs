@@ -10,7 +10,7 @@ public sealed class EditProfileController : UIPopupBase
     private static readonly Vector2 PanelWithoutHint = new(820, 950);
 
     [Bind] private InputField nameInput = null!;
-    [Bind] private ScrollView scrollView = null!;
+    [Bind] private Node avatarGrid = null!;
     [Bind] private Template avatarTemplate = null!;
     [Bind] private Image previewImage = null!;
     [Bind] private Node rootNode = null!;
@@ -30,8 +30,8 @@ public sealed class EditProfileController : UIPopupBase
         base.Open(args);
         _selectIcon = Profile.getHeadIcon();
         for (var number = 1; number <= AvatarCount; number++)
-            avatarTemplate.Instantiate<HeadIconItem>(scrollView.Content).init(this, number);
-        UIManager.AddButtonClickSound(scrollView.Content);
+            avatarTemplate.Instantiate<HeadIconItem>(avatarGrid).init(this, number);
+        UIManager.AddButtonClickSound(avatarGrid);
 
         if (Profile.isNameInit()) ShowChosenName();
         else ShowHint();
