@@ -1,0 +1,57 @@
+using TallyBloom.Data.Profile;
+using TallyBloom.Data.Tables;
+using TallyBloom.Flow.Home;
+using TallyBloom.Flow.Stages;
+using TallyBloom.Framework.Events;
+
+namespace TallyBloom.Tests.Flow.Stages;
+
+public sealed class StageMapTests
+{
+    [Fact]
+    public void RowsRunFromComingSoonDownToStageOneAndFollowTheLevel()
+    {
+        using var game = HeadlessGame.AtLevel(1);
+        var list = OpenMap(game);
+        var count = TableManager.getStageConfig().stageItems.Count;
+        var second = TableManager.getStageItem(2)!;
+
+        Assert.Equal(Enumerable.Range(1, count + 1).Reverse(), list.Data.Select(row => row.id));
+        Assert.Equal(count + 1, Assert.Single(list.Data, row => row.isComing).id);
+        Assert.Equal([StageItemState.Progress, StageItemState.Lock], StatesOf(list, 1, 2));
+
+        ProfileManager.Instance.updateCurLevel(second.minLevel);
+        EventManager.Instance.TriggerEvent(EventManager.Keys.LevelChanged);
+
+        Assert.Equal([StageItemState.Complete, StageItemState.Progress, StageItemState.Lock], StatesOf(list, 1, 2, 3));
+        Assert.Contains($"0/{second.maxLevel - second.minLevel + 1}", game.TextsOf<StageController>());
+    }
+
+    [Fact]
+    public void AFlowerIconKeepsOneOverlayAndShowsItOnlyForFlowers()
+    {
+        using var game = HeadlessGame.AtLevel(1);
+        OpenMap(game);
+        var slot = game.WaitFor<StageCellEleController>();
+
+        slot.refreshUI(TargetType.Flower);
+        slot.refreshUI(TargetType.Worm);
+        Assert.False(slot.Node.Find("subImage")!.Active);
+
+        slot.refreshUI(TargetType.Flower);
+        Assert.True(Assert.Single(slot.Node.Subtree(), node => node.Name == "subImage").Active);
+    }
+
+    private static StageScroll OpenMap(HeadlessGame game)
+    {
+        game.Tap<BottomController>("stageTab");
+        game.Advance(0.5f);
+        return game.WaitFor<StageScroll>();
+    }
+
+    private static StageCellItemController RowOf(StageScroll list, int stage) =>
+        list.VisibleRows.Single(row => list.Data[row.ItemIndex].id == stage).cellController;
+
+    private static IEnumerable<StageItemState> StatesOf(StageScroll list, params int[] stages) =>
+        stages.Select(stage => RowOf(list, stage).itemState);
+}
