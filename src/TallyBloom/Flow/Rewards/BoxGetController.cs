@@ -27,8 +27,8 @@ public sealed class BoxGetController : RewardPopupBase
     public override void Open(object?[] args)
     {
         base.Open(args);
-        var (items, boxType) = ((Item[])args[0]!, (int)args[1]!);
-        _callback = (Action?)args[2];
+        var (items, boxType) = (args.At<Item[]>(0), args.At<int>(1));
+        _callback = args.At<Action?>(2);
         var isLevelChest = boxType == BoxController.LevelChest;
         Offer(items, isLevelChest ? "level_chest" : "stage_chest", "");
         titleLabel.Text = LocaleManager.L(isLevelChest ? EnumTextKey.level_chest : EnumTextKey.stage_chest);

@@ -13,8 +13,8 @@ public sealed class CommonRewardController : RewardPopupBase
     {
         ShowCoins(false);
         base.Open(args);
-        closeCallback = (Action?)args[1];
-        Offer((Item[])args[0]!, (string)args[2]!, (string)args[3]!);
+        closeCallback = args.At<Action?>(1);
+        Offer(args.At<Item[]>(0), args.At<string>(2), args.At<string>(3));
         refreshUI();
     }
 

@@ -13,8 +13,8 @@ public sealed class StoreRewardController : RewardPopupBase
     public override void Open(object?[] args)
     {
         base.Open(args);
-        closeCallback = (Action?)args[2];
-        Offer((Item[])args[0]!, "purchase", (string)args[1]!);
+        closeCallback = args.At<Action?>(2);
+        Offer(args.At<Item[]>(0), "purchase", args.At<string>(1));
         if (RewardGrid.For(storeItems.Length).row > 1) rootNode.Size = TwoRowSize;
         refreshUI();
     }

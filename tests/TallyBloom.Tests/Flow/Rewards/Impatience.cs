@@ -1,0 +1,33 @@
+using TallyBloom.Engine.Scene;
+
+namespace TallyBloom.Tests.Flow.Rewards;
+
+/// <summary>A player who does not wait for animations.</summary>
+internal static class Impatience
+{
+    /// <summary>Taps the place of a screen's button on every frame, until that screen has gone.</summary>
+    public static void HammerAway<TScreen>(this HeadlessGame game, string button) where TScreen : Component
+    {
+        game.RunUntil(() => game.FindControl<TScreen>(button) is { } control && game.CanTap(control));
+        var screen = game.Shown<TScreen>()!;
+        game.Advance(0.4f);
+        var place = game.CenterOf(game.FindControl<TScreen>(button)!);
+        game.RunUntil(() =>
+        {
+            if (screen is Framework.Screens.UIBase { IsClosing: true }) return true;
+            game.TapAt(place);
+            return false;
+        });
+        game.WaitUntilGone<TScreen>();
+    }
+
+    /// <summary>Two taps on a screen's button, a frame apart.</summary>
+    public static void DoubleTap<TScreen>(this HeadlessGame game, string button) where TScreen : Component
+    {
+        game.RunUntil(() => game.FindControl<TScreen>(button) is { } control && game.CanTap(control));
+        game.Advance(0.4f);
+        var place = game.CenterOf(game.FindControl<TScreen>(button)!);
+        game.TapAt(place);
+        game.TapAt(place);
+    }
+}

@@ -1,0 +1,163 @@
+using System.Numerics;
+using TallyBloom.Data.Localization;
+using TallyBloom.Data.Profile;
+using TallyBloom.Data.Tables;
+using TallyBloom.Engine.Scene;
+using TallyBloom.Flow.Home;
+using TallyBloom.Flow.Notices;
+using TallyBloom.Flow.Rewards;
+using TallyBloom.Framework.Effects;
+using TallyBloom.Framework.Resources;
+using TallyBloom.Framework.Screens;
+using TallyBloom.Framework.Tips;
+using TallyBloom.Harness.Services;
+using TallyBloom.Services.Ads;
+using TallyBloom.Services.Shop;
+using TallyBloom.Services.Shop.List;
+using TallyBloom.Tests.Flow.Rewards;
+
+namespace TallyBloom.Tests.Services.Shop;
+
+public sealed class ShopTests
+{
+    [Theory]
+    [InlineData("hammer")]
+    [InlineData("bomb")]
+    [InlineData("undo")]
+    [InlineData("hint")]
+    public void A_booster_is_refused_a_coin_short_and_sold_at_its_price(string key)
+    {
+        using var game = OpenTab();
+        game.Tap<ShopCellMoreController>("onClick");
+        var row = TableManager.getStoreItem(key)!;
+        ProfileManager.Instance.setMoney(row.price - 1);
+        var before = Wallet.Now;
+
+        game.Tap(ButtonOf(game, key));
+        Assert.Contains(LocaleManager.L(EnumTextKey.store_no_coins), game.TextsOf<NoticeController>());
+        Assert.Equal(before, Wallet.Now);
+        UIManager.Instance.CloseUI<NoticeController>();
+
+        ProfileManager.Instance.setMoney(row.price);
+        game.Tap(ButtonOf(game, key));
+        game.HammerAway<StoreRewardController>("onClickCollect");
+        Assert.Equal(before.Plus(row.items) with { Coins = 0 }, Wallet.Now);
+        Assert.Contains("0", game.TextsOf<StoreController>());
+    }
+
+    [Fact]
+    public void A_double_tap_buys_once_and_a_quit_delivers_it()
+    {
+        using var game = OpenTab();
+        var row = TableManager.getStoreItem("hammer")!;
+        ProfileManager.Instance.setMoney(5 * row.price);
+        var before = Wallet.Now;
+
+        var place = game.CenterOf(ButtonOf(game, "hammer"));
+        game.TapAt(place);
+        game.TapAt(place);
+        game.Restart();
+
+        Assert.Equal(before.Paying(row.price).Plus(row.items), Wallet.Now);
+    }
+
+    [Fact]
+    public void Only_an_ad_watched_to_its_end_pays()
+    {
+        using var game = OpenTab();
+        var before = Wallet.Now;
+
+        game.Tap(ButtonOf(game, "videocoin"));
+        game.SkipAd();
+        game.Advance(3);
+        Assert.Equal(before, Wallet.Now);
+
+        AdManager.Instance.adDebug = true;
+        game.Tap(ButtonOf(game, "videocoin"));
+        Assert.Contains(LocaleManager.L(EnumTextKey.dc_ad_initializing), game.TextsOf<TipsController>());
+
+        AdManager.Instance.adDebug = false;
+        game.Tap(ButtonOf(game, "videocoin"));
+        game.WatchAd();
+        game.Advance(3);
+        Assert.Equal(before.Plus(TableManager.getStoreItem("videocoin")!.items), Wallet.Now);
+    }
+
+    [Fact]
+    public void The_open_list_follows_the_language_and_remote_changes_and_stays_unfolded()
+    {
+        using var game = OpenTab();
+        var list = game.Shown<ShopScrollView>()!;
+        Assert.Equal(["videocoin", "hammer", "bomb", ""], list.Data.Select(row => row.productKey));
+        game.Tap<ShopCellMoreController>("onClick");
+
+        LocaleManager.Instance.SwitchTo(SystemLanguage.German);
+        game.Step();
+        TableManager.updateStoreItemCount("videocoin", 777);
+        TableManager.updateStoreItemCost("hint", 43);
+
+        Assert.Equal(["videocoin", "hammer", "bomb", "undo", "hint"], list.Data.Select(row => row.productKey));
+        Assert.Superset(
+            new HashSet<string> { "777", "43", LocaleManager.L(EnumTextKey.main_shop), LocaleManager.L(EnumTextKey.item_bomb) },
+            game.TextsOf<StoreController>().ToHashSet());
+    }
+
+    [Fact]
+    public void On_a_low_screen_the_list_scrolls_by_wheel_and_by_drag_without_buying()
+    {
+        using var game = OpenTab(new Vector2(1000, 1000));
+        game.Tap<ShopCellMoreController>("onClick");
+        var list = game.Shown<ShopScrollView>()!;
+        var before = Wallet.Now;
+
+        var button = game.CenterOf(ButtonOf(game, "hammer"));
+        game.Drag(button, button + new Vector2(0, 400));
+        game.Advance(1);
+        Assert.True(game.CanTap(ButtonOf(game, "hint")));
+
+        game.Wheel(button, 20);
+        game.Advance(2);
+        Assert.Equal(0, list.Offset, 1f);
+        Assert.Equal(before, Wallet.Now);
+    }
+
+    [Fact]
+    public void Closing_the_popup_offers_coins_once_and_leaves_nothing_behind()
+    {
+        using var game = HeadlessGame.AtLevel(2);
+        var before = Wallet.Now;
+        var landing = EffectManager.Instance.coinNode;
+        game.Tap<HomeController>("onClickAddCoin");
+
+        game.DoubleTap<StorePopupController>("onClose");
+        game.Tap<AdFreeCoinController>("onClickAd");
+        Assert.Single(game.AllShown<AdFreeCoinController>());
+        game.WatchAd();
+        game.HammerAway<CommonRewardController>("onClickCollect");
+        game.WaitUntilGone<AdFreeCoinController>();
+        game.Step();
+
+        Assert.Equal(before.Plus(TableManager.getStoreItem("videocoin")!.items), Wallet.Now);
+        Assert.True(UIManager.Instance.canTouchPanel());
+        Assert.Same(landing, EffectManager.Instance.coinNode);
+        Assert.Equal(0, ResManager.Instance.HoldsOn(ResManager.SceneBundle("Shop")));
+    }
+
+    private static HeadlessGame OpenTab(Vector2? screen = null)
+    {
+        var machine = Machine.AtLevel(2);
+        machine.ScreenSize = screen ?? Machine.Phone;
+        var game = HeadlessGame.Start(machine);
+        game.Tap<BottomController>("onClickBottomButton1");
+        game.Advance(2);
+        if (screen is not null) game.Shown<ShopScrollView>()!.ScrollToRow(3);
+        return game;
+    }
+
+    private static Node ButtonOf(HeadlessGame game, string key)
+    {
+        var list = game.Shown<ShopScrollView>()!;
+        var row = list.VisibleRows.Single(holder => list.Data[holder.ItemIndex].productKey == key);
+        return row.Root.Find(key == "videocoin" ? "adNode" : "coinNode")!;
+    }
+}
