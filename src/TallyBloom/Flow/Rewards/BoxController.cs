@@ -26,7 +26,7 @@ public sealed class BoxController : UIBase
     public override void Open(object?[] args)
     {
         base.Open(args);
-        (_chestData, _boxType) = (args.At<Item[]>(0), args.At<int>(1));
+        (_chestData, _boxType) = args.Unpack<Item[], int>();
         Init();
     }
 

@@ -24,14 +24,16 @@ public sealed class BoxGetController : RewardPopupBase
     public static void createAndPopup(Item[] items, int boxType, Action? callback) =>
         UIManager.Instance.OpenPopup<BoxGetController>(items, boxType, callback);
 
+    /// <summary>Owes a chest that is earned but not shown yet. Hand it over just before opening the popup.</summary>
+    public static OwedReward Promise(Item[] items, int boxType) => OwedReward.Of(items, ReasonFor(boxType));
+
     public override void Open(object?[] args)
     {
         base.Open(args);
-        var (items, boxType) = (args.At<Item[]>(0), args.At<int>(1));
+        var (items, boxType) = args.Unpack<Item[], int>();
         _callback = args.At<Action?>(2);
-        var isLevelChest = boxType == BoxController.LevelChest;
-        Offer(items, isLevelChest ? "level_chest" : "stage_chest", "");
-        titleLabel.Text = LocaleManager.L(isLevelChest ? EnumTextKey.level_chest : EnumTextKey.stage_chest);
+        Offer(items, ReasonFor(boxType), "");
+        titleLabel.Text = LocaleManager.L(boxType == BoxController.LevelChest ? EnumTextKey.level_chest : EnumTextKey.stage_chest);
         collectLabel.Node.Active = false;
 
         _boxController = UIManager.Instance.OpenUI<BoxController>(items, boxType)!;
@@ -49,6 +51,8 @@ public sealed class BoxGetController : RewardPopupBase
         _boxController.Close();
         _callback?.Invoke();
     }
+
+    private static string ReasonFor(int boxType) => boxType == BoxController.LevelChest ? "level_chest" : "stage_chest";
 
     private void ShowItems()
     {

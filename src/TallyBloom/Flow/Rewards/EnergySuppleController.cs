@@ -28,7 +28,7 @@ public sealed class EnergySuppleController : CoinPopupBase
     public override void Open(object?[] args)
     {
         base.Open(args);
-        (_gameController, _callback) = (args.At<GameController>(0), args.At<Action?>(1));
+        (_gameController, _callback) = args.Unpack<GameController, Action?>();
         _costMoney = TableManager.getStoreItemById(StoreKeys.FullLives)?.price ?? 0;
         costMoneyLabel.Text = $"{_costMoney}";
         refreshUI();

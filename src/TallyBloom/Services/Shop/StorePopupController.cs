@@ -23,7 +23,7 @@ public sealed class StorePopupController : UIPopupBase
     public override void Open(object?[] args)
     {
         base.Open(args);
-        (_gameController, closeCallback) = (args.At<GameController?>(0), args.At<Action?>(1));
+        (_gameController, closeCallback) = args.Unpack<GameController?, Action?>();
         fadeIn();
     }
 

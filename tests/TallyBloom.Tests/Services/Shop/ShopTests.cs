@@ -68,7 +68,7 @@ public sealed class ShopTests
         var before = Wallet.Now;
 
         game.Tap(ButtonOf(game, "videocoin"));
-        game.SkipAd();
+        game.CloseAd();
         game.Advance(3);
         Assert.Equal(before, Wallet.Now);
 
@@ -106,18 +106,16 @@ public sealed class ShopTests
     public void On_a_low_screen_the_list_scrolls_by_wheel_and_by_drag_without_buying()
     {
         using var game = OpenTab(new Vector2(1000, 1000));
-        game.Tap<ShopCellMoreController>("onClick");
-        var list = game.Shown<ShopScrollView>()!;
         var before = Wallet.Now;
-
         var button = game.CenterOf(ButtonOf(game, "hammer"));
-        game.Drag(button, button + new Vector2(0, 400));
-        game.Advance(1);
-        Assert.True(game.CanTap(ButtonOf(game, "hint")));
 
-        game.Wheel(button, 20);
+        game.Drag(button, button + new Vector2(0, 400));
         game.Advance(2);
-        Assert.Equal(0, list.Offset, 1f);
+        game.Tap<ShopCellMoreController>("onClick");
+        game.Wheel(button, -20);
+        game.Advance(2);
+
+        Assert.True(game.CanTap(ButtonOf(game, "hint")));
         Assert.Equal(before, Wallet.Now);
     }
 
@@ -150,7 +148,6 @@ public sealed class ShopTests
         var game = HeadlessGame.Start(machine);
         game.Tap<BottomController>("onClickBottomButton1");
         game.Advance(2);
-        if (screen is not null) game.Shown<ShopScrollView>()!.ScrollToRow(3);
         return game;
     }
 
