@@ -1,4 +1,5 @@
 using TallyBloom.Engine.Scene;
+using TallyBloom.Framework.Screens;
 
 namespace TallyBloom.Tests.Flow.Rewards;
 
@@ -14,7 +15,7 @@ internal static class Impatience
         var place = game.CenterOf(game.FindControl<TScreen>(button)!);
         game.RunUntil(() =>
         {
-            if (screen is Framework.Screens.UIBase { IsClosing: true }) return true;
+            if (screen is UIBase { IsClosing: true }) return true;
             game.TapAt(place);
             return false;
         });
@@ -29,5 +30,12 @@ internal static class Impatience
         var place = game.CenterOf(game.FindControl<TScreen>(button)!);
         game.TapAt(place);
         game.TapAt(place);
+    }
+
+    /// <summary>Closes the window and starts again, without the one-time bomb top-up of a second start.</summary>
+    public static void QuitAndReturn(this HeadlessGame game)
+    {
+        game.Machine.Prefs.SetInt("BombCompatible", 1);
+        game.Restart();
     }
 }

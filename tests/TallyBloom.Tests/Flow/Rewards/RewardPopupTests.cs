@@ -1,4 +1,3 @@
-using System.Numerics;
 using TallyBloom.Data.Economy;
 using TallyBloom.Flow.Rewards;
 using TallyBloom.Framework.Screens;
@@ -86,8 +85,8 @@ public sealed class RewardPopupTests
             game.Advance(seconds);
         }
 
-        game.Restart();
-        game.Restart();
+        game.QuitAndReturn();
+        game.QuitAndReturn();
 
         Assert.Equal(before.Plus(Prizes), Wallet.Now);
     }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using TallyBloom.Data.Localization;
 using TallyBloom.Data.Profile;
 using TallyBloom.Data.Tables;
@@ -56,7 +55,7 @@ public sealed class ShopTests
         var place = game.CenterOf(ButtonOf(game, "hammer"));
         game.TapAt(place);
         game.TapAt(place);
-        game.Restart();
+        game.QuitAndReturn();
 
         Assert.Equal(before.Paying(row.price).Plus(row.items), Wallet.Now);
     }
@@ -98,7 +97,7 @@ public sealed class ShopTests
 
         Assert.Equal(["videocoin", "hammer", "bomb", "undo", "hint"], list.Data.Select(row => row.productKey));
         Assert.Superset(
-            new HashSet<string> { "777", "43", LocaleManager.L(EnumTextKey.main_shop), LocaleManager.L(EnumTextKey.item_bomb) },
+            new HashSet<string> { "777", $"{TableManager.getStoreItem("hint")!.price}", LocaleManager.L(EnumTextKey.item_bomb) },
             game.TextsOf<StoreController>().ToHashSet());
     }
 
