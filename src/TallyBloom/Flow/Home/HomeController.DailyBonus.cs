@@ -1,5 +1,6 @@
 using TallyBloom.Flow.Guides;
 using TallyBloom.LiveOps.Bonus;
+using TallyBloom.LiveOps.PostCard;
 
 namespace TallyBloom.Flow.Home;
 
@@ -26,6 +27,7 @@ public sealed partial class HomeController
         GuideUtil.IsGuideFinished(GuideStep.GuideMain)
         && _bottomIndex != DailyChallengeIndex
         && inGuide <= 0
+        && !UIManager.Instance.ExistsUI<PostCardMainController>()
         && AdManager.Instance.isRVReady(RewardAdType.DailyBonus);
 
     private void refreshDailyTime()

@@ -14,7 +14,6 @@ public sealed class LocaleBtnController : Component
     public void Init(SystemLanguage language, LocalePopupController popup)
     {
         (_language, _parentCtrl) = (language, popup);
-        Node.Name = language.ToString();
         text.Text = textSelected.Text = LocaleManager.Instance.GetLanguageText(language);
         btnSelected.Node.Active = LocaleManager.Instance.IsSelecting(language);
         btn.Node.Active = !btnSelected.Node.Active;

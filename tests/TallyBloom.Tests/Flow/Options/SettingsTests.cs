@@ -36,10 +36,10 @@ public sealed class SettingsTests
         EventManager.Instance.AddListener(EventManager.Keys.LanguageChanged, () => changes++);
         OpenSettings(game);
 
-        Choose(SystemLanguage.English);
+        Choose("englishBtn");
         Assert.Equal(0, changes);
 
-        Choose(SystemLanguage.German);
+        Choose("germanBtn");
         Assert.Equal(1, changes);
         Assert.Contains("Deutsch", game.TextsOf<SettingController>());
         Assert.Contains(LocaleManager.L(EnumTextKey.settings_title), game.TextsOf<SettingController>());
@@ -48,10 +48,10 @@ public sealed class SettingsTests
         game.Restart();
         Assert.Equal(SystemLanguage.German, LocaleManager.Instance.CurrentLanguage);
 
-        void Choose(SystemLanguage language)
+        void Choose(string button)
         {
             game.Tap<SettingController>("onClickLanguage");
-            game.Tap<LocalePopupController>(language.ToString());
+            game.Tap<LocalePopupController>(button);
             game.WaitUntilGone<LocalePopupController>();
         }
     }
