@@ -5,7 +5,7 @@ using TallyBloom.Sdks.Analytics;
 
 namespace TallyBloom.Sdks;
 
-/// <summary>The file in which the local reporting services write one JSON line for each call, in place of sending it anywhere.</summary>
+/// <summary>Where the local reporting services write one JSON line for each call, in place of sending it.</summary>
 internal sealed class Journal(Host host)
 {
     public const string FileName = "analytics.jsonl";

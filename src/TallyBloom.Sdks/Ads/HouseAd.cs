@@ -1,6 +1,6 @@
 namespace TallyBloom.Sdks.Ads;
 
-/// <summary>A full-screen play tip. It can be closed at any time; a rewarded one pays only once its countdown has run out.</summary>
+/// <summary>A full-screen play tip. It can always be closed, but pays a reward only after its countdown.</summary>
 internal sealed class HouseAd : ServiceDialog
 {
     public const int WatchSeconds = 5;

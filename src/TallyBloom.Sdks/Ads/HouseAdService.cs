@@ -5,7 +5,9 @@ internal sealed class HouseAdService(IServiceScreens screens) : IAdService
 {
     private const string NetworkName = "house";
 
-    private readonly Dictionary<AdFormat, HouseAdSlot> _slots = Enum.GetValues<AdFormat>().ToDictionary(format => format, _ => new HouseAdSlot());
+    private readonly Dictionary<AdFormat, HouseAdSlot> _slots =
+        Enum.GetValues<AdFormat>().ToDictionary(format => format, _ => new HouseAdSlot());
+
     private readonly PlayTips _tips = new(screens);
     private HouseBanner? _banner;
     private bool _isShowing;

@@ -1,6 +1,6 @@
 namespace TallyBloom.Sdks.Attribution;
 
-/// <summary>Attribution that stays on the player's machine. The app token is the account's key, so it is not written down.</summary>
+/// <summary>Attribution that stays on the player's machine. The app token, being a key, is left out.</summary>
 internal sealed class LocalAttributionService(Journal journal) : IAttributionService
 {
     private const string Service = "attribution";

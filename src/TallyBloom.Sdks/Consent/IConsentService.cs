@@ -1,6 +1,6 @@
 namespace TallyBloom.Sdks.Consent;
 
-/// <summary>Knows whether the player must be asked before ads are requested, and asks. Each task yields its error, or null.</summary>
+/// <summary>Asks for consent to ads where the law requires it. Each task yields its error, or null.</summary>
 public interface IConsentService
 {
     ConsentStatus Status { get; }

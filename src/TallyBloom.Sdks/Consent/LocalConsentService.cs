@@ -29,7 +29,7 @@ internal sealed class LocalConsentService(Host host, IServiceScreens screens) : 
     {
         _isRequired = request.Geography != DebugGeography.Disabled && IsTestDevice(request.TestDevices)
             ? request.Geography == DebugGeography.Eea
-            : host.Device.Region?.ToUpperInvariant() is { } region && (GdprRegions.Contains(region) || OtherEeaStates.Contains(region));
+            : NeedsConsent(host.Device.Region?.ToUpperInvariant() ?? "");
         return null;
     });
 
@@ -47,8 +47,11 @@ internal sealed class LocalConsentService(Host host, IServiceScreens screens) : 
         _isRequired = null;
     }
 
+    private static bool NeedsConsent(string country) => GdprRegions.Contains(country) || OtherEeaStates.Contains(country);
+
     private bool IsTestDevice(IReadOnlyList<string> hashedIds) =>
-        hashedIds.Count > 0 && hashedIds.Contains(Convert.ToHexString(MD5.HashData(Encoding.UTF8.GetBytes(host.Device.SecureId))));
+        hashedIds.Count > 0
+        && hashedIds.Contains(Convert.ToHexString(MD5.HashData(Encoding.UTF8.GetBytes(host.Device.SecureId))));
 
     private Task<ConsentError?> ShowForm()
     {

@@ -8,7 +8,7 @@ public static class ThreadDispatcher
 
     public static void Init() => s_instance.Value = App.Current;
 
-    /// <summary>Runs the action at the start of the next frame. Safe from the game's thread and from any that it started.</summary>
+    /// <summary>Runs the action at the start of the next frame. Safe from any thread that the run started.</summary>
     public static void AddAction(Action action) => (s_instance.Value ?? App.Current).Post(action);
 
     /// <summary>Wraps a handler for any thread to call: on the game's it runs at once, from another at the next frame.</summary>
@@ -23,11 +23,12 @@ public static class ThreadDispatcher
         };
     }
 
-    /// <summary>Hands the task over on the game's thread when it has ended, whether it succeeded, failed or was cancelled.</summary>
+    /// <summary>Hands the task over on the game's thread once it has succeeded, failed or been cancelled.</summary>
     public static void Then<TTask>(this TTask task, Action<TTask> continuation) where TTask : Task
     {
         var bound = Bind(continuation);
-        task.ContinueWith(_ => bound(task), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+        task.ContinueWith(
+            _ => bound(task), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 
     /// <summary>Why a task that has ended did not succeed.</summary>

@@ -55,7 +55,7 @@ internal sealed class SettingValues
     public string[] Texts(string key) =>
         [.. Take<object?[]>(key, items => items.All(item => item is string), "a list of texts").Cast<string>()];
 
-    /// <summary>A key that nothing asked for is a misspelling, which would otherwise pass for a setting that has no effect.</summary>
+    /// <summary>A key that nothing asked for is a misspelling, and must not be ignored in silence.</summary>
     public void RejectUnread()
     {
         if (_unread.Count == 0) return;

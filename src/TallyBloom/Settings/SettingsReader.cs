@@ -54,7 +54,8 @@ internal static class SettingsReader
         var tokens = new Dictionary<int, string>();
         foreach (var key in values.KeysUnder(Prefix))
         {
-            if (int.TryParse(key.AsSpan(Prefix.Length), CultureInfo.InvariantCulture, out var level)) tokens[level] = values.Text(key);
+            if (int.TryParse(key.AsSpan(Prefix.Length), CultureInfo.InvariantCulture, out var level))
+                tokens[level] = values.Text(key);
         }
 
         return tokens;

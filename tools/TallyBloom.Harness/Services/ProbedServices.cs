@@ -41,9 +41,13 @@ public sealed class ProbedServices
         .Where(call => call.Method == nameof(IAnalyticsService.LogEvent))
         .Select(call => new SentEvent(
             (string)call.Arguments[0]!,
-            ((IReadOnlyList<EventParameter>)call.Arguments[1]!).ToDictionary(parameter => parameter.Name, parameter => parameter.Value)));
+            ((IReadOnlyList<EventParameter>)call.Arguments[1]!).ToDictionary(each => each.Name, each => each.Value)));
 
     public IEnumerable<SentEvent> EventsNamed(string name) => Events.Where(sent => sent.Name == name);
+
+    /// <summary>The names of the events sent so far that contain the text.</summary>
+    public IEnumerable<string> EventNamesWith(string text) =>
+        Events.Select(sent => sent.Name).Where(name => name.Contains(text, StringComparison.Ordinal));
 
     /// <summary>The same services, each behind its probe.</summary>
     public OutsideServices Around(OutsideServices services) => new()
@@ -62,7 +66,8 @@ public sealed class ProbedServices
 
     private static AdNotice? AdFailure(ServiceCall call) => (call.Method, call.Arguments) switch
     {
-        (nameof(IAdService.Load), [AdFormat format, string unit]) => new(AdEvent.LoadFailed, new AdInfo(format, unit), "No fill."),
+        (nameof(IAdService.Load), [AdFormat format, string unit]) =>
+            new(AdEvent.LoadFailed, new AdInfo(format, unit), "No fill."),
         (nameof(IAdService.Show), [AdFormat format, string unit, string placement]) =>
             new(AdEvent.DisplayFailed, new AdInfo(format, unit, placement), "The ad has expired."),
         _ => null,

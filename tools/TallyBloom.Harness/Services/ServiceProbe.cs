@@ -33,7 +33,8 @@ public class ServiceProbe : DispatchProxy
     protected override object? Invoke(MethodInfo? targetMethod, object?[]? args)
     {
         var (method, arguments) = (targetMethod!, args ?? []);
-        if (method.IsSpecialName) return Forward(method, arguments is [Delegate listener] ? [Relay(method, listener)] : arguments);
+        if (method.IsSpecialName)
+            return Forward(method, arguments is [Delegate listener] ? [Relay(method, listener)] : arguments);
 
         var call = new ServiceCall(method.Name, arguments);
         _calls.Add(call);
@@ -43,7 +44,8 @@ public class ServiceProbe : DispatchProxy
             return CallGeneric(nameof(Answer), result, () => (Task)Forward(method, arguments)!);
         }
 
-        if (method.ReturnType != typeof(void) || Fault is ServiceFault.None or ServiceFault.OtherThread) return Forward(method, arguments);
+        var works = Fault is ServiceFault.None or ServiceFault.OtherThread;
+        if (works || method.ReturnType != typeof(void)) return Forward(method, arguments);
         if (Fault == ServiceFault.Fail && FailureNotice?.Invoke(call) is { } notice) App.Current.Post(() => Raise(notice));
         return null;
     }
@@ -67,8 +69,11 @@ public class ServiceProbe : DispatchProxy
     /// <summary>What to hand to an event's add or remove accessor in the listener's place.</summary>
     private Delegate? Relay(MethodInfo accessor, Delegate listener)
     {
-        if (accessor.Name.StartsWith("remove_", StringComparison.Ordinal)) return _listeners.Remove(listener, out var relay) ? relay : null;
-        return _listeners[listener] = (Delegate)CallGeneric(nameof(Relayed), listener.GetType().GenericTypeArguments[0], listener);
+        if (accessor.Name.StartsWith("remove_", StringComparison.Ordinal))
+            return _listeners.Remove(listener, out var relay) ? relay : null;
+
+        var noticeType = listener.GetType().GenericTypeArguments[0];
+        return _listeners[listener] = (Delegate)CallGeneric(nameof(Relayed), noticeType, listener);
     }
 
     private Action<T> Relayed<T>(Action<T> listener) => value => Deliver(() => listener(value));

@@ -27,7 +27,10 @@ internal sealed class ServiceShots : IShotSet
                 machine.Prefs.SetInt(GDPRCheck.KEY_GDPR, 1);
             },
         },
-        new("consent-privacy-popup", game => game.Tap<ConsentForm>("OnAllow")) { Prepare = machine => machine.Device.Region = "DE" },
+        new("consent-privacy-popup", game => game.Tap<ConsentForm>("OnAllow"))
+        {
+            Prepare = machine => machine.Device.Region = "DE",
+        },
         new("consent-do-not-sell", _ => VeruzEvozManager.OpenCustomGdpr()),
     ];
 

@@ -60,7 +60,7 @@ public sealed partial class AdManager : Singleton<AdManager>
 
     internal void setAdHelperInit(bool init) => isInit = init;
 
-    /// <summary>Revenue goes straight to the analytics service: it neither waits in the queue nor has the common parameters.</summary>
+    /// <summary>Revenue goes straight to the analytics service, without the queue or the common parameters.</summary>
     internal void onAdRevenuePaidEvent(string adUnitId, AdInfo impression) => Game.Services.Analytics.LogEvent(
         "ad_impression",
         new EventParameter("ad_platform", Game.Settings.Ads.PlatformName),

@@ -30,7 +30,7 @@ public sealed partial class AnalyticsManager
         UpdateHintPrice();
     }
 
-    /// <summary>While an ad pays a single hint, a hint costs what an ad pays in coins; otherwise the table's price holds.</summary>
+    /// <summary>While an ad pays a single hint, a hint costs what an ad pays in coins; else the table's price.</summary>
     private static void UpdateHintPrice()
     {
         const int TablePrice = -1;

@@ -42,7 +42,8 @@ public sealed partial class LogManager
         });
 
     public void logAdClose(
-        string adsource_id, string network_type, string network_placement_id, string ad_slot_name, int get_reward, string error) =>
+        string adsource_id, string network_type, string network_placement_id, string ad_slot_name,
+        int get_reward, string error) =>
         sendToServer(LogType.AD_CLOSE, new ADClose
         {
             adsource_id = adsource_id,

@@ -135,7 +135,8 @@ public sealed partial class LogManager
         foreach (var booster in SnapshotBoosters) snapshot[booster.ToString()] = Profile.getItemCount(booster);
 
         var level = Profile.getCurLevel();
-        if (levelKind == nameof(LevelType.normal) && level > 1 && level <= Profile.hintUnlimitedLevelMax) snapshot["unlimited_hint"] = 1;
+        if (levelKind == nameof(LevelType.normal) && level > 1 && level <= Profile.hintUnlimitedLevelMax)
+            snapshot["unlimited_hint"] = 1;
         return snapshot.ToJsonString();
     }
 }

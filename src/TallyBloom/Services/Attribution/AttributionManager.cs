@@ -23,7 +23,7 @@ public sealed class AttributionManager : Singleton<AttributionManager>
         inited = true;
     }
 
-    /// <summary>Sends a level's token once in the life of the install. The token is also the preference that records it.</summary>
+    /// <summary>Sends a level's token once per install. The token is also the preference key that records this.</summary>
     public void logLevelComplete(int level)
     {
         var token = Game.Settings.Attribution.LevelTokens.GetValueOrDefault(level, "");

@@ -8,7 +8,7 @@ public static class ATTrackingCheck
     /// <summary>Completes whatever the answer is: the ad service reads that for itself.</summary>
     public static void CheckATT(Action? completion)
     {
-        if (App.Current.Host.Device.Platform == DevicePlatform.IOS) Game.Services.Tracking.Request().Then(_ => completion?.Invoke());
-        else completion?.Invoke();
+        if (App.Current.Host.Device.Platform != DevicePlatform.IOS) completion?.Invoke();
+        else Game.Services.Tracking.Request().Then(_ => completion?.Invoke());
     }
 }

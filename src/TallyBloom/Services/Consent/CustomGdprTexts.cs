@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace TallyBloom.Services.Consent;
 
-/// <summary>The wording of the do-not-sell screen. Being legal wording, it follows the device's language, not the game's.</summary>
+/// <summary>The legal wording of the do-not-sell screen. It follows the device's language, not the game's.</summary>
 internal sealed record CustomGdprTexts(
     string Header, string Accept, string DoNotSell, string LeadIn, string Terms, string Between, string Privacy, string Ending)
 {
@@ -17,7 +17,8 @@ internal sealed record CustomGdprTexts(
             "En touchant Accepter et continuer, vous confirmez que vous avez lu et que vous acceptez nos ",
             "conditions d’utilisation", " et notre ", "politique de confidentialité.", ""),
         "de" => new(
-            "Herzlich willkommen!", "AKZEPTIEREN UND FORTFAHREN", "Meine persönlichen Informationen nicht verkaufen/teilen/zielen",
+            "Herzlich willkommen!", "AKZEPTIEREN UND FORTFAHREN",
+            "Meine persönlichen Informationen nicht verkaufen/teilen/zielen",
             "Indem du auf „Akzeptieren und fortfahren“ tippst, bestätigst du, dass du unsere ",
             "Nutzungsbedingungen", " und ", "Datenschutzerklärung", " akzeptierst."),
         "id" => new(

@@ -55,7 +55,8 @@ public sealed class VeruzEvozManager : SingletonPersistent<VeruzEvozManager>
         });
     }
 
-    public static void OpenCustomGdpr() => (Instance.customGdpr ??= new ServiceScreens().Open<CustomGdpr>(nameof(CustomGdpr))).Open();
+    public static void OpenCustomGdpr() =>
+        (Instance.customGdpr ??= new ServiceScreens().Open<CustomGdpr>(nameof(CustomGdpr))).Open();
 
     public static void CloseCustomGdpr() => Instance.customGdpr?.Close();
 
@@ -63,7 +64,8 @@ public sealed class VeruzEvozManager : SingletonPersistent<VeruzEvozManager>
     public void Init(Action completion)
     {
         _initAdManager = completion;
-        var request = new ConsentRequest(IsUnderAgeOfConsent: false, DebugGeography.Eea, Game.Settings.Privacy.ConsentTestDevices);
+        var testDevices = Game.Settings.Privacy.ConsentTestDevices;
+        var request = new ConsentRequest(IsUnderAgeOfConsent: false, DebugGeography.Eea, testDevices);
         WhenAnswered(Service.UpdateInfo(request), OnConsentInfoUpdated);
         CloseCustomGdpr();
     }

@@ -71,7 +71,8 @@ public sealed class InterstitialTests
         game.Advance(3);
 
         Assert.Equal(["second", "first"], calls);
-        Assert.Equal([AdFormat.Interstitial, unit, "level_complete"], services.Ads.Calls.Single(call => call.Method == "Show").Arguments);
+        var show = Assert.Single(services.Ads.Calls, call => call.Method == nameof(IAdService.Show));
+        Assert.Equal([AdFormat.Interstitial, unit, "level_complete"], show.Arguments);
         Assert.Single(services.EventsNamed("ad_inters"));
         Assert.Equal(["b2wqyo"], services.Attribution.FirstArguments<string>("TrackEvent"));
         Assert.Null(game.Shown<LoadingController>());

@@ -67,9 +67,7 @@ public sealed class RewardedAdTests : IDisposable
             _game.WatchAd();
         }
 
-        Assert.Equal(
-            ["rewarded_video_1", "rewarded_video_2", "rewarded_video_3"],
-            Services.Events.Select(sent => sent.Name).Where(name => name.StartsWith("rewarded_video_", StringComparison.Ordinal)));
+        Assert.Equal(["rewarded_video_1", "rewarded_video_2", "rewarded_video_3"], Services.EventNamesWith("rewarded_video_"));
     }
 
     [Fact]
@@ -101,7 +99,7 @@ public sealed class RewardedAdTests : IDisposable
         Assert.Equal(loads + 3, RewardedLoads());
         Assert.True(Show());
 
-        int RewardedLoads() => Services.Ads.FirstArguments<AdFormat>(nameof(IAdService.Load)).Count(format => format == AdFormat.Rewarded);
+        int RewardedLoads() => Services.Ads.FirstArguments<AdFormat>("Load").Count(format => format == AdFormat.Rewarded);
     }
 
     [Fact]

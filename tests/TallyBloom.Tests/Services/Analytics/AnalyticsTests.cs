@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using TallyBloom.Data.Economy;
 using TallyBloom.Data.Profile;
+using TallyBloom.Data.Tables;
 using TallyBloom.Harness.Services;
 using TallyBloom.Services.Analytics;
 
@@ -31,10 +32,10 @@ public sealed class AnalyticsTests
         Profile.setMoney(30);
         game.FinishLoading();
 
-        var calls = machine.Services.Analytics.Calls.Where(call => call.Arguments is [string, _]).Select(call => call.Arguments[0]);
+        var calls = machine.Services.Analytics.Calls.Select(call => call.Arguments is [string name, _] ? name : null);
         Assert.Equal(
             ["uid", "create_time", "create_day", "create_date", "res_ver", "edition", "early_10", "early_20", "user_state"],
-            calls.Where(name => name is not ("user_create" or "user_region" or "item_change")).Take(9));
+            calls.Where(name => name is not (null or "user_create" or "user_region" or "item_change")).Take(9));
         Assert.Equal(
             new Dictionary<string, object> { ["curLevel"] = 3L, ["cur_coins"] = 10L, ["born_days"] = 0L },
             machine.Services.EventsNamed("early_10").Single().Parameters);
@@ -75,7 +76,9 @@ public sealed class AnalyticsTests
         Check(
             () => Report.logLevelEnter(3, "play", "normal"),
             ("cur_props", """{"Hammer":1,"Bomb":5,"Undo":3,"Hint":4,"unlimited_hint":1}"""), ("level_group", 1L));
-        Check(() => Report.logLevelEnter(3, "post_card", "post_card"), ("cur_props", """{"Hammer":1,"Bomb":5,"Undo":3,"Hint":4}"""));
+        Check(
+            () => Report.logLevelEnter(3, "post_card", "post_card"),
+            ("cur_props", """{"Hammer":1,"Bomb":5,"Undo":3,"Hint":4}"""));
 
         void Check(Action report, params (string Name, object? Value)[] expected)
         {
@@ -93,7 +96,7 @@ public sealed class AnalyticsTests
         game.Machine.Clock.Advance(TimeSpan.FromDays(1));
 
         foreach (var level in (int[])[15, 16, 20, 20, 100, 105, 150, 400, 500]) Win(level);
-        Report.logLevelComplete(10, 0, 0, (int)TallyBloom.Data.Tables.LevelType.daily_challenge, "20260521", 10, 0, 0, "{}");
+        Report.logLevelComplete(10, 0, 0, (int)LevelType.daily_challenge, "20260521", 10, 0, 0, "{}");
 
         string[] milestones = [.. ((int[])[15, 20, 20, 100, 150, 400, 500]).Select(level => $"level_complete_{level}")];
         Assert.Equal(milestones, services.Events.Select(sent => sent.Name).Where(IsMilestone));
@@ -131,9 +134,7 @@ public sealed class AnalyticsTests
 
         foreach (var days in daysAway) game.Restart(away: TimeSpan.FromDays(days));
 
-        Assert.Equal(
-            expected.Split(' ').Select(day => day + "_retention"),
-            game.Machine.Services.Events.Select(sent => sent.Name).Where(name => name.EndsWith("_retention", StringComparison.Ordinal)));
+        Assert.Equal(expected.Split(' ').Select(day => day + "_retention"), game.Machine.Services.EventNamesWith("_retention"));
     }
 
     [Fact]
@@ -144,7 +145,8 @@ public sealed class AnalyticsTests
         Report.logShopShow("two\nlines");
         Report.logError("save", "disk full", "slot");
 
-        var lines = File.ReadLines(Path.Combine(game.Machine.DataFolder, "analytics.jsonl")).Select(line => JsonNode.Parse(line)!).ToList();
+        var journal = Path.Combine(game.Machine.DataFolder, "analytics.jsonl");
+        var lines = File.ReadLines(journal).Select(line => JsonNode.Parse(line)!).ToList();
         Assert.Equal("two\nlines", (string?)lines[^5]["parameters"]!["position"]);
         Assert.Equal(
             ["analytics event save", "crashes log save:disk full", "crashes custom_key save", "crashes exception save"],

@@ -1,3 +1,4 @@
+using TallyBloom.Data.Economy;
 using TallyBloom.Data.Profile;
 using TallyBloom.Data.Tables;
 using TallyBloom.Engine.Device;
@@ -24,7 +25,7 @@ public sealed class RemoteConfigTests
         ("rate_us_show_3", 8, _ => Profile.rateUsShow3, 8),
         ("daily_challenge_start", 50, _ => DailyChallengeManager.Instance.unlockLevel, 50),
         ("postcard_event_start", 60, _ => ActivityManager.Instance.unlockLevel, 60),
-        ("rewarded_video_coins", 45, _ => (TableManager.getStoreItem("videocoin")!.items[0].itemCount, Profile.hintItemMoney), (45, 45)),
+        ("rewarded_video_coins", 45, _ => (StoreRow("videocoin").items[0].itemCount, Profile.hintItemMoney), (45, 45)),
         ("rewarded_video_hint_count", 1, _ => (Profile.adHintCount, PricePerHint), (1, 45)),
         ("booster_hint_unlimit_level_max", 9, _ => Profile.hintUnlimitedLevelMax, 9),
         ("level_test_1", 2, _ => TableManager.getLevelGroup(), 2),
@@ -38,7 +39,7 @@ public sealed class RemoteConfigTests
 
     private static ProfileManager Profile => ProfileManager.Instance;
 
-    private static int PricePerHint => TableManager.getStoreItem("hint")!.price / TableManager.getStoreItem("hint")!.items[0].itemCount;
+    private static int PricePerHint => StoreRow("hint").price / StoreRow("hint").items[0].itemCount;
 
     [Theory]
     [InlineData(DevicePlatform.Android)]
@@ -55,8 +56,9 @@ public sealed class RemoteConfigTests
 
         using var game = HeadlessGame.Start(machine);
         Assert.All(Keys, key => Assert.Equal(key.Expected, key.Target(machine.Services)));
+        var names = Keys.Select(key => key.Key);
         Assert.Equal(
-            (isIos ? Keys.Select(key => IosTwin(key.Key)) : ["HueChangeTest", "LevelTest", .. Keys.Select(key => key.Key)]).ToHashSet(),
+            (isIos ? names.Select(IosTwin) : ["HueChangeTest", "LevelTest", .. names]).ToHashSet(),
             machine.Services.EventsNamed("remote_config").Single().Parameters.Keys.ToHashSet());
 
         machine.Services.RemoteConfig.Fault = ServiceFault.Hang;
@@ -141,4 +143,6 @@ public sealed class RemoteConfigTests
         Assert.Equal(["g2 c", "g1 a"], calls.Skip(before).Select(call => string.Join(' ', call.Arguments)));
         Assert.Equal("c", ABTestManager.Instance.getGroup(ABTestGroup.LevelTest));
     }
+
+    private static TableStoreItem StoreRow(string key) => TableManager.getStoreItem(key)!;
 }

@@ -1,7 +1,6 @@
 using System.Globalization;
 using TallyBloom.Engine.Device;
-using TallyBloom.Engine.Scene;
-using TallyBloom.Engine.Widgets;
+using TallyBloom.Flow.Options;
 using TallyBloom.Harness.Services;
 using TallyBloom.Sdks.Ads;
 using TallyBloom.Sdks.Consent;
@@ -47,7 +46,7 @@ public sealed class ConsentTests
         Assert.Empty(game.Machine.Services.Ads.Calls);
         Assert.Null(game.Shown<ConsentForm>());
 
-        game.Tap(PrivacyButton(game));
+        OpenPrivacySettings(game);
         game.Tap<ConsentForm>("OnAllow");
         game.Restart();
 
@@ -81,7 +80,17 @@ public sealed class ConsentTests
 
         Assert.False(ranAgain);
         Assert.Single(game.Machine.Services.Ads.FirstArguments<AdOptions>(nameof(IAdService.Initialize)));
-        Assert.False(PrivacyButton(game).Active);
+    }
+
+    [Fact]
+    public void ThereAreNoPrivacySettingsWhereThereIsNoChoiceToMake()
+    {
+        using var game = HeadlessGame.Start(PlayerIn("US"));
+
+        OpenSettings(game);
+
+        Assert.NotNull(game.Shown<SettingController>());
+        Assert.Null(game.Shown<PrivacySettingsButton>());
     }
 
     [Fact]
@@ -105,8 +114,7 @@ public sealed class ConsentTests
         machine.Prefs.SetInt("key_language", 10);
         machine.Device.Culture = CultureInfo.GetCultureInfo("pt-BR");
         using var game = HeadlessGame.Start(machine);
-        var button = PrivacyButton(game);
-        game.Tap(button);
+        OpenPrivacySettings(game);
         Assert.Contains("Bem-vindo!", game.TextsOf<CustomGdpr>());
         var knob = game.WaitFor<CustomGdpr>().Node.Find("handle")!;
         var off = knob.LocalX;
@@ -117,10 +125,11 @@ public sealed class ConsentTests
         Assert.Equal(-off, knob.LocalX, 0.01f);
 
         game.Restart();
-        game.Tap(PrivacyButton(game));
+        OpenPrivacySettings(game);
         game.Tap<CustomGdpr>("doNotSell");
         Assert.Equal(0, machine.Prefs.GetInt(VeruzEvozManager.DoNotSellKey, -1));
-        Assert.Equal([false, true], machine.Services.Ads.FirstArguments<AdOptions>("Initialize").Select(options => options.DoNotSell));
+        var starts = machine.Services.Ads.FirstArguments<AdOptions>(nameof(IAdService.Initialize));
+        Assert.Equal([false, true], starts.Select(options => options.DoNotSell));
     }
 
     [Fact]
@@ -146,7 +155,8 @@ public sealed class ConsentTests
         List<(int Order, int Thread)> ran = [];
         var worker = new Thread(() =>
         {
-            foreach (var order in (int[])[1, 2]) ThreadDispatcher.AddAction(() => ran.Add((order, Environment.CurrentManagedThreadId)));
+            foreach (var order in (int[])[1, 2])
+                ThreadDispatcher.AddAction(() => ran.Add((order, Environment.CurrentManagedThreadId)));
         });
 
         worker.Start();
@@ -166,13 +176,16 @@ public sealed class ConsentTests
         return machine;
     }
 
-    private static Node PrivacyButton(HeadlessGame game)
+    private static void OpenSettings(HeadlessGame game)
     {
         game.Advance(0.5f);
-        var node = new Node("privacy") { Size = new Vector2(100) };
-        node.Add<Button>();
-        node.Add<PrivacySettingsButton>();
-        node.SetParent(game.Root);
-        return node;
+        SettingController.createAndPopup();
+        game.Advance(0.5f);
+    }
+
+    private static void OpenPrivacySettings(HeadlessGame game)
+    {
+        OpenSettings(game);
+        game.Tap(game.WaitFor<PrivacySettingsButton>().Node);
     }
 }

@@ -1,5 +1,6 @@
 using TallyBloom.Engine.Net;
 using TallyBloom.Harness.Network;
+using TallyBloom.Harness.Services;
 using TallyBloom.Services.Consent;
 using TallyBloom.Settings;
 
@@ -28,7 +29,8 @@ public sealed class RegionLookupTests : IDisposable
 
         using var game = Start(privacy => privacy with { RegionLookupHost = Host, RegionLookupToken = "a&b" });
 
-        Assert.Equal((shows, shows ? 0 : 1), (game.Shown<GDPRPopController>() is not null, _machine.Prefs.GetInt(GDPRCheck.KEY_GDPR)));
+        Assert.Equal(shows, game.Shown<GDPRPopController>() is not null);
+        Assert.Equal(shows ? 0 : 1, _machine.Prefs.GetInt(GDPRCheck.KEY_GDPR));
         var request = Assert.Single(_server.Requests);
         Assert.Equal(("POST", "/nodeapi/iplookup", "token=a%26b"), (request.Method, request.Path, request.Body));
         Assert.Equal("192.0.2.1", _machine.Services.EventsNamed("user_region").Single().Text("ip"));
@@ -85,7 +87,8 @@ public sealed class RegionLookupTests : IDisposable
         Assert.Equal(type, VeruzEvozManager.GdprType);
         Restart(game);
 
-        Assert.Equal((type, stored), (VeruzEvozManager.GdprType, _machine.Prefs.GetInt(VeruzEvozUtilities.IsCustomGdprRegionKey, NotStored)));
+        Assert.Equal(type, VeruzEvozManager.GdprType);
+        Assert.Equal(stored, _machine.Prefs.GetInt(VeruzEvozUtilities.IsCustomGdprRegionKey, NotStored));
         Assert.Equal(stored == NotStored ? (2, 2) : (1, 0), (_server.Requests.Count, game.Log.Errors.Count));
         Assert.All(_server.Requests, request => Assert.Equal(("GET", "/"), (request.Method, request.Path)));
     }
@@ -101,7 +104,7 @@ public sealed class RegionLookupTests : IDisposable
 
         Assert.Equal(VeruzEvozType.None, VeruzEvozManager.GdprType);
         Assert.Equal(2, WebRequest.InFlight);
-        TallyBloom.Harness.Services.AdPlay.WaitForAds(game);
+        game.WaitForAds();
     }
 
     private static void Restart(HeadlessGame game)

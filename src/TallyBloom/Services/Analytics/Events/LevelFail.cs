@@ -1,6 +1,6 @@
 namespace TallyBloom.Services.Analytics.Events;
 
-/// <summary>A level is lost. Each of its three target slots gives the target's type, the count required and the count reached.</summary>
+/// <summary>A level is lost. Each of three slots gives a target's type, the count required and the count reached.</summary>
 public sealed class LevelFail : LogEvent
 {
     public int level_id { get; set; }
