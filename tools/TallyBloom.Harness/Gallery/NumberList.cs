@@ -6,7 +6,7 @@ namespace TallyBloom.Harness.Gallery;
 /// <summary>A long recycling list whose rows say their number.</summary>
 internal sealed class NumberList : RecyclingList<int, NumberList.Row>
 {
-    public const int Length = 200;
+    private const int Length = 200;
 
     [Bind] private Template rowTemplate = null!;
 

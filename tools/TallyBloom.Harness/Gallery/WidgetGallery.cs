@@ -8,7 +8,7 @@ namespace TallyBloom.Harness.Gallery;
 /// <summary>A scene with every widget of the engine, to look at and to test on.</summary>
 internal sealed class WidgetGallery : Component
 {
-    public const float PopupSeconds = 0.3f;
+    private const float PopupSeconds = 0.3f;
 
     [Bind] private Image hueShifted = null!;
     [Bind] private Image rectHole = null!;
@@ -21,17 +21,20 @@ internal sealed class WidgetGallery : Component
         var assembly = typeof(WidgetGallery).Assembly;
         var atlas = AtlasLoader.Instance.GetAtlas(AtlasLoader.AtlasName.Common)!;
         using var markup = assembly.GetManifestResourceStream(typeof(WidgetGallery), "WidgetGallery.xml")!;
-        return TemplateReader.Read(TemplateReader.ParseMarkup(markup), new TemplateContext(new ComponentCatalog(assembly), atlas.GetSprite))
-            .Instantiate<WidgetGallery>(App.Current.Scene.Root);
+        var context = new TemplateContext(new ComponentCatalog(assembly), atlas.GetSprite);
+        var template = TemplateReader.Read(TemplateReader.ParseMarkup(markup), context);
+        return template.Instantiate<WidgetGallery>(App.Current.Scene.Root);
     }
 
     protected override void OnStart()
     {
+        var screen = App.Current.Screen;
+        Node.SetScale(MathF.Min(1, screen.CanvasSize.Y / Screen.DesignHeight));
         hueShifted.Material!.SetFloat("_Hue", 120);
-        rectHole.Material!.SetVector("_Center", rectHole.Node.LocalPosition);
+        rectHole.Material!.SetVector("_Center", screen.WorldToCanvas(rectHole.Node.WorldPosition));
         rectHole.Material.SetFloat("_SliderX", 130);
         rectHole.Material.SetFloat("_SliderY", 62);
-        circleHole.Material!.SetVector("_Center", circleHole.Node.LocalPosition);
+        circleHole.Material!.SetVector("_Center", screen.WorldToCanvas(circleHole.Node.WorldPosition));
         circleHole.Material.SetFloat("_Slider", 72);
     }
 

@@ -33,6 +33,7 @@ internal abstract class HoleMaterial : Material
         // Clipped to the same rectangle, so that the two meet on the same pixels.
         painter.Canvas.Save();
         painter.Canvas.ClipRect(Painter.Flip(hole));
+        painter.Canvas.ClipRect(Painter.Flip(rect));
         DrawHole(painter, hole.Inflate(1 / painter.Density), image.Color);
         painter.Canvas.Restore();
     }

@@ -1,6 +1,6 @@
 namespace TallyBloom.Framework.Device;
 
-/// <summary>The size of the main view, which <see cref="Screen"/> fits to the canvas or to the design height, if larger.</summary>
+/// <summary>The size of the main view, which the engine fits to the canvas or to the design height, if larger.</summary>
 public sealed class MainCameraAdapter : Component
 {
     /// <summary>Half the height of the view, in world units.</summary>

@@ -9,7 +9,9 @@ public sealed class CoinFlyEffectController : FlyEffect
     private const float LandedScale = 0.66f;
 
     private static readonly Vector2[] coinPos =
-        [new(-200, -100), new(-100, -150), new(-130, -30), new(120, -170), new(180, -20), new(70, 100), new(70, 30), new(100, 40)];
+    [
+        new(-200, -100), new(-100, -150), new(-130, -30), new(120, -170), new(180, -20), new(70, 100), new(70, 30), new(100, 40),
+    ];
 
     [Bind] private Node[] coins = [];
 

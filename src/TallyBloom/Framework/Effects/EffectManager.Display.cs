@@ -19,7 +19,7 @@ public sealed partial class EffectManager
             label.Text = Util.toThreeParts(originNum + (long)Math.Round((currentNum - originNum) * (double)progress)));
     }
 
-    /// <summary>Plays an effect at a world position; it destroys itself when it ends. Null when there is no such effect.</summary>
+    /// <summary>Plays an effect at a world position, and destroys it when it ends. Null for an unknown name.</summary>
     public Node? showParticleEffect(string particleName, Node parent, Vector2 position)
     {
         if (loadEffectGameObject(particleName)?.Instantiate(parent: null) is not { } node) return null;

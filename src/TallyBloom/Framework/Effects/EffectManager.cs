@@ -10,7 +10,7 @@ public sealed partial class EffectManager : SingletonPersistent<EffectManager>
     private readonly List<(Component Borrower, Node Target)> _coinNodeLoans = [];
     private GameController? _gameController;
 
-    /// <summary>Where flights go: the newest living borrower's counter, else what was set. Null means the root's counter.</summary>
+    /// <summary>Where flights go: the newest living borrower's counter, else what was set. Null means the root's.</summary>
     public Node? coinNode
     {
         get => _coinNodeLoans.FindLast(loan => loan.Borrower.IsAlive()).Target ?? field;
@@ -19,7 +19,7 @@ public sealed partial class EffectManager : SingletonPersistent<EffectManager>
 
     public Node? toolNode { get; set; }
 
-    /// <summary>Points <see cref="coinNode"/> at a screen's own counter until that screen is destroyed, in whatever order.</summary>
+    /// <summary>Points <see cref="coinNode"/> at a screen's own counter until that screen is destroyed.</summary>
     public void BorrowCoinNode(Component borrower, Node target)
     {
         _coinNodeLoans.RemoveAll(loan => loan.Borrower == borrower || loan.Borrower.IsDestroyed);
@@ -60,7 +60,8 @@ public sealed partial class EffectManager : SingletonPersistent<EffectManager>
 
     /// <summary>Only boosters are credited; any other type flies and is logged.</summary>
     public void itemFlyEffect(
-        ItemType itemType, int count, float delay, Action? callback, string reason, string? param = "", Node? customCoinNode = null) =>
+        ItemType itemType, int count, float delay, Action? callback, string reason, string? param = "",
+        Node? customCoinNode = null) =>
         Fly(OwedReward.Of(() => ProfileManager.Instance.addItem(itemType, count, reason, param)), callback,
             land => ItemFlyEffectController.createAndPopup(itemType, TargetOf(customCoinNode), delay, land));
 

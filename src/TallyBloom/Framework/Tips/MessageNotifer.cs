@@ -20,7 +20,8 @@ public sealed class MessageNotifer : Component
 
     public void ShowMessagePopup(string text) => ShowMessagePopup(text, Color.White, PopupSeconds);
 
-    public void ShowMessagePopup(string text, Color color, float showTime) => ShowMessagePopup(new MessageInfo(text, color, showTime));
+    public void ShowMessagePopup(string text, Color color, float showTime) =>
+        ShowMessagePopup(new MessageInfo(text, color, showTime));
 
     public void ShowMessagePopup(MessageInfo? info)
     {
@@ -31,7 +32,8 @@ public sealed class MessageNotifer : Component
 
     public void ShowMessageBar(string text) => ShowMessageBar(text, Color.Black, BarSeconds);
 
-    public void ShowMessageBar(string text, Color color, float showTime) => ShowMessageBar(new MessageInfo(text, color, showTime));
+    public void ShowMessageBar(string text, Color color, float showTime) =>
+        ShowMessageBar(new MessageInfo(text, color, showTime));
 
     public void ShowMessageBar(MessageInfo? info)
     {

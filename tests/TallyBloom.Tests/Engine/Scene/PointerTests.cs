@@ -8,7 +8,7 @@ public sealed class PointerTests : GalleryTest
     [Fact]
     public void A_tap_on_a_child_bubbles_up_to_the_button_even_outside_its_rectangle()
     {
-        var badge = new Node("badge", Find("button")) { Position = new Vector2(0, 100), Size = new Vector2(40), CatchesTaps = true };
+        var badge = new Node("badge", Find("button")) { Position = new(0, 100), Size = new(40), CatchesTaps = true };
 
         App.TapAt(App.CenterOf(badge));
 

@@ -50,6 +50,7 @@ public sealed class NoticeTests : IDisposable
 
         Assert.Equal(stops, NoNetWorkController.checkNoNetWork("play"));
         Assert.Equal(stops, _game.Shown<NoNetWorkController>() is not null);
-        Assert.Equal(stops ? ["play"] : [], _game.Machine.Services.EventsNamed("check_connection").Select(sent => sent.Text("enter_from")));
+        var records = _game.Machine.Services.EventsNamed("check_connection");
+        Assert.Equal(stops ? ["play"] : [], records.Select(sent => sent.Text("enter_from")));
     }
 }

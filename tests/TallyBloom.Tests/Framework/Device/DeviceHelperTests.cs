@@ -28,7 +28,7 @@ public sealed class DeviceHelperTests
     [Fact]
     public void The_safe_area_pushes_inwards_from_both_edges()
     {
-        using var app = new HeadlessApp(new Machine { ScreenSize = new Vector2(1920, 3408), Device = { UnsafeEdges = (120, 40) } });
+        using var app = new HeadlessApp(new Machine { ScreenSize = new(1920, 3408), Device = { UnsafeEdges = (120, 40) } });
 
         Assert.Equal(-60, new Node("bar", app.Root).Add<SafeAreaAdapter>().Node.LocalY);
         Assert.Equal(20, Device.getSafeAreaOffset(DeviceHelper.Bottom).Y);

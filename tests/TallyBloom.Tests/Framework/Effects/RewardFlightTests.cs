@@ -2,6 +2,7 @@ using TallyBloom.Data.Economy;
 using TallyBloom.Data.Profile;
 using TallyBloom.Engine.Scene;
 using TallyBloom.Engine.Widgets;
+using TallyBloom.Flow.Rewards;
 using TallyBloom.Framework.Audio;
 using TallyBloom.Framework.Effects;
 using TallyBloom.Framework.Screens;
@@ -36,7 +37,7 @@ public sealed class RewardFlightTests : IDisposable
         Assert.Equal((2, 120, 1), GainedAfter(2));
 
         Assert.Equal([(2, 120, 1)], callbacks);
-        Assert.False(UIManager.Instance.ExistsUI<CoinFlyEffectController>() || UIManager.Instance.ExistsUI<ItemFlyEffectController>());
+        Assert.Empty(_game.Root.GetAllInChildren<FlyEffect>());
     }
 
     [Theory]
@@ -108,6 +109,18 @@ public sealed class RewardFlightTests : IDisposable
         _game.Advance(0.4f);
 
         Assert.Equal("2,000,000,001", label.Text);
+    }
+
+    [Fact]
+    public void A_coin_counter_ends_on_the_players_coins_when_changes_overlap()
+    {
+        ProfileManager.Instance.setMoney(5000);
+        _game.Advance(0.2f);
+        Assert.NotEqual(["5,000"], _game.TextsOf<CoinController>());
+
+        ProfileManager.Instance.costMoney(3760, "test");
+        _game.Advance(0.5f);
+        Assert.Equal(["1,240"], _game.TextsOf<CoinController>());
     }
 
     private (int, int, int) GainedAfter(float seconds)
