@@ -2,7 +2,6 @@ using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SDL;
 using TallyBloom.Engine.Audio;
-using TallyBloom.Engine.Diagnostics;
 using static SDL.SDL3;
 
 namespace TallyBloom.Desktop.Sound;
@@ -30,7 +29,6 @@ internal sealed unsafe class AudioDevice(Mixer mixer) : IDisposable
             _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Fill, context);
         }
 
-        if (_stream is null) Log.Info($"No audio device: {SDL_GetError()}");
         mixer.HasOutput = _stream is not null;
         SetPaused(false);
     }

@@ -33,7 +33,11 @@ internal sealed unsafe class WindowLoop(GameWindow window, App app) : IDisposabl
         // Opening the sound device can take a while, so the first picture comes before it.
         Frame(0);
         _audio.Open();
-        Log.Info($"{OpenedMessage}: {window.PixelSize.Width}x{window.PixelSize.Height}, {window.SurfaceName} surface.");
+
+        // Written past the log's filter, which the game raises: a fault report is little use without this line.
+        var (pixels, sound) = (window.PixelSize, app.Audio.HasOutput ? "with sound" : "no sound device");
+        app.Host.Log.Write(LogLevel.Info,
+            $"{OpenedMessage}: {pixels.Width}x{pixels.Height}, {window.SurfaceName} surface, {sound}.");
 
         _pacer.Restart();
         while (!_isClosed && !_signals.Received)
