@@ -1,5 +1,6 @@
 using System.CommandLine;
 using TallyBloom.Harness.Bench;
+using TallyBloom.Harness.Campaign;
 using TallyBloom.Harness.Shots;
 using TallyBloom.Harness.Window;
 
@@ -7,6 +8,7 @@ var commands = new RootCommand("Plays and measures Tally Bloom without a player.
 {
     ShotsCommand.Create(),
     BenchCommand.Create(),
+    GenerateCampaignCommand.Create(),
     InputCheck.CreateCommand(),
 };
 return commands.Parse(args).Invoke();

@@ -1,0 +1,89 @@
+using TallyBloom.Data.Tables;
+
+namespace TallyBloom.Harness.Campaign;
+
+/// <summary>Chooses the recipe and the difficulty of every level.</summary>
+internal sealed class Planner(Curriculum curriculum)
+{
+    /// <summary>No level is meant to be won less often than this.</summary>
+    private const double Hardest = 0.5;
+
+    private const double BreatherEase = 0.17;
+    private const double HardEase = -0.14;
+    private const double EasiestWanted = 0.96;
+
+    /// <summary>After an element's first level, every other one holds it, for this many levels.</summary>
+    private const int PracticeLevels = 8;
+
+    private const int IdsPerStage = 10000;
+    private const int IdsPerVariant = 100;
+    private const int DailiesPerStage = 6;
+    private const int PostCardsPerDifficulty = 3;
+    private const double DailyEase = -0.08;
+
+    /// <summary>Ordinary levels sway a little around their stage's rate.</summary>
+    private static readonly double[] Sway = [0.03, -0.04, 0.01];
+
+    private static readonly double[] PostCardFirstTry = [0.93, 0.8, 0.65, 0.5];
+
+    public List<PlannedLevel> MainLevels()
+    {
+        var (levels, dealer) = (new List<PlannedLevel>(), new RecipeDealer(curriculum.Recipes));
+        foreach (var (index, stage) in curriculum.Stages.Index())
+        {
+            var fresh = stage.Rhythm[0] == Stage.HandMade ? null : NewElement(index);
+            foreach (var (place, letter) in stage.Rhythm.Index())
+            {
+                var introduces = place == 0 && fresh is not null;
+                var firstTry = introduces ? 1 : Wanted(stage.FirstTry + Ease(letter, levels.Count));
+                var recipe = letter == Stage.HandMade ? dealer.Note(curriculum.FirstLevels.ElementAtOrDefault(levels.Count)?.Recipe)
+                    : introduces ? dealer.Note(curriculum.Recipes.FirstOrDefault(first => first.Elements.Contains(fresh!.Value)))
+                    : dealer.Deal(stage.Elements, firstTry, place < PracticeLevels && place % 2 == 1 ? fresh : null);
+                levels.Add(new PlannedLevel(levels.Count + 1, index + 1, Found(recipe, stage), firstTry));
+            }
+        }
+
+        return levels;
+    }
+
+    public IEnumerable<PlannedLevel> DailyLevels() => LiveLevels(0, DailiesPerStage, stage => Wanted(stage.FirstTry + DailyEase));
+
+    /// <summary>From easy to expert.</summary>
+    public IEnumerable<(int Difficulty, PlannedLevel Level)> PostCardLevels() => PostCardFirstTry.SelectMany((firstTry, index) =>
+        LiveLevels(index + 1, PostCardsPerDifficulty, _ => firstTry).Select(level => (index + 1, level)));
+
+    private static double Wanted(double firstTry) => Math.Clamp(firstTry, Hardest, EasiestWanted);
+
+    private static double Ease(char letter, int level) => letter switch
+    {
+        Stage.Breather => BreatherEase,
+        Stage.Hard => HardEase,
+        _ => Sway[level % Sway.Length],
+    };
+
+    private static Recipe Found(Recipe? recipe, Stage stage) => recipe ?? throw stage.Source.Fault("no recipe fits this stage");
+
+    private IEnumerable<PlannedLevel> LiveLevels(int variant, int count, Func<Stage, double> firstTry)
+    {
+        var dealer = new RecipeDealer(curriculum.Recipes);
+        foreach (var (index, stage) in curriculum.Stages.Index())
+        {
+            // The player may not have met the stage's own new element yet.
+            var known = MetBefore(Math.Max(1, index));
+            for (var place = 1; place <= count; place++)
+            {
+                var id = (index + 1) * IdsPerStage + variant * IdsPerVariant + place;
+                yield return new PlannedLevel(id, index + 1, Found(dealer.Deal(known, firstTry(stage)), stage), firstTry(stage));
+            }
+        }
+    }
+
+    private HashSet<TargetType> MetBefore(int stageIndex) => [.. curriculum.Stages.Take(stageIndex).SelectMany(stage => stage.Elements)];
+
+    private TargetType? NewElement(int stageIndex) => curriculum.Stages[stageIndex].Elements.Except(MetBefore(stageIndex)).ToArray() switch
+    {
+        [] => null,
+        [var element] => element,
+        _ => throw curriculum.Stages[stageIndex].Source.Fault("a stage brings at most one new element"),
+    };
+}

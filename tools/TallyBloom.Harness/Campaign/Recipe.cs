@@ -1,0 +1,66 @@
+using System.Text.Json.Nodes;
+using TallyBloom.Data.Tables;
+using TallyBloom.Framework.Json;
+
+namespace TallyBloom.Harness.Campaign;
+
+/// <summary>A kind of level: a board's shape and its goals, with a heat from 0 to 1 that sets how much they ask.</summary>
+/// <param name="FirstTry">The measured rate of wins without a revive, at even steps of heat.</param>
+internal sealed record Recipe(Library[] Libraries, int Lines, int[] PlainRows, GoalRange[] Goals, double[] FirstTry)
+{
+    private const int GoalSlots = 3;
+    private const int NoGoal = -1;
+
+    public TargetType[] Targets { get; } = [.. Goals.Select(goal => goal.Target.Kind)];
+
+    /// <summary>Its targets and its obstacles.</summary>
+    public HashSet<TargetType> Elements { get; } =
+        [.. Goals.Select(goal => goal.Target.Kind), .. Libraries.SelectMany(library => library.Obstacles)];
+
+    public static Recipe Parse(SourceLine line, IReadOnlyList<Library> known)
+    {
+        var columns = line.Columns(5);
+        var libraries = SourceLine.Split(columns[0])
+            .Select(name => known.FirstOrDefault(library => library.Name == name) ?? throw line.Fault($"unknown library \"{name}\""));
+        var recipe = new Recipe(
+            [.. libraries], line.Parse<int>(columns[1]), line.ParseAll<int>(columns[2]),
+            GoalRange.ParseAll(columns[3], line), line.ParseAll<double>(columns[4]));
+
+        if (recipe.PlainRows.Length != recipe.Libraries.Length + 1) throw line.Fault("plain rows go around every template");
+        return recipe.Goals.Length <= GoalSlots ? recipe : throw line.Fault($"a level has at most {GoalSlots} goals");
+    }
+
+    /// <summary>How far a rate lies outside those that the recipe can give.</summary>
+    public double DistanceTo(double firstTry) => Math.Max(0, Math.Max(firstTry - FirstTry[0], FirstTry[^1] - firstTry));
+
+    public double HeatFor(double firstTry)
+    {
+        var step = Array.FindIndex(FirstTry, rate => rate <= firstTry);
+        if (step <= 0) return step == 0 ? 0 : 1;
+
+        return (step - (firstTry - FirstTry[step]) / (FirstTry[step - 1] - FirstTry[step])) / (FirstTry.Length - 1);
+    }
+
+    public JsonObject ToRow(int id, double heat)
+    {
+        var onBoard = Elements.Where(kind => kind != TargetType.Number && !new Element(kind, 0).IsMover);
+        var row = new JsonObject
+        {
+            ["id"] = id,
+            ["block"] = onBoard.Select(kind => (int)kind).Order().ToJsonArray(),
+            ["prefabCount"] = Libraries.Length,
+            ["edgeLine"] = new JsonArray(PlainRows[0], PlainRows[^1]),
+            ["prefabLines"] = Lines,
+            ["intervalLine"] = PlainRows[1..^1].ToJsonArray(),
+            ["prefabLib"] = Libraries.Select(library => library.Id).ToJsonArray(),
+        };
+        for (var slot = 0; slot < GoalSlots; slot++)
+        {
+            var goal = Goals.ElementAtOrDefault(slot);
+            row[$"goal{slot + 1}"] = goal?.Code ?? NoGoal;
+            if (goal is not null) row[$"goal{slot + 1}Num"] = goal.Amounts(heat).ToJsonArray();
+        }
+
+        return row;
+    }
+}

@@ -1,0 +1,34 @@
+using TallyBloom.Data.Tables;
+
+namespace TallyBloom.Harness.Campaign;
+
+/// <summary>Hands out recipes so that each rests as long as it can, and no two in a row ask for the same targets.</summary>
+internal sealed class RecipeDealer(IReadOnlyList<Recipe> recipes)
+{
+    /// <summary>A recipe may miss the wanted rate by this much and still count as fitting.</summary>
+    private const double Tolerance = 0.03;
+
+    private readonly Dictionary<Recipe, int> _lastTurn = [];
+    private Recipe? _previous;
+    private int _turn;
+
+    /// <param name="featured">An element that the recipe has to hold.</param>
+    /// <returns>Null when no recipe is made of the allowed elements.</returns>
+    public Recipe? Deal(IReadOnlyCollection<TargetType> allowed, double firstTry, TargetType? featured = null) => Note(recipes
+        .Where(recipe => recipe.Elements.IsSubsetOf(allowed) && (featured is not { } kind || recipe.Elements.Contains(kind)))
+        .Where(recipe => _previous is null || !recipe.Targets.Order().SequenceEqual(_previous.Targets.Order()))
+        .OrderBy(recipe => Math.Max(Tolerance, recipe.DistanceTo(firstTry)))
+        .ThenBy(recipe => _lastTurn.GetValueOrDefault(recipe))
+        .ThenBy(Scatter)
+        .FirstOrDefault());
+
+    /// <summary>Takes note of a recipe that was chosen elsewhere.</summary>
+    public Recipe? Note(Recipe? recipe)
+    {
+        if (recipe is not null) _lastTurn[_previous = recipe] = ++_turn;
+        return recipe;
+    }
+
+    // The file lists like recipes together. Steps of the golden ratio spread them out without a random number.
+    private double Scatter(Recipe recipe) => recipes.TakeWhile(other => other != recipe).Count() * 0.618034 % 1;
+}
