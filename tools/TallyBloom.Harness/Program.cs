@@ -1,6 +1,7 @@
 using System.CommandLine;
 using TallyBloom.Harness.Bench;
 using TallyBloom.Harness.Campaign;
+using TallyBloom.Harness.Content;
 using TallyBloom.Harness.Shots;
 using TallyBloom.Harness.Window;
 
@@ -9,6 +10,7 @@ var commands = new RootCommand("Plays and measures Tally Bloom without a player.
     ShotsCommand.Create(),
     BenchCommand.Create(),
     GenerateCampaignCommand.Create(),
+    PublishContentCommand.Create(),
     InputCheck.CreateCommand(),
 };
 return commands.Parse(args).Invoke();

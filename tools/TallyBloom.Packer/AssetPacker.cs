@@ -2,6 +2,7 @@ using System.Text;
 using TallyBloom.Engine.Templates;
 using TallyBloom.Framework.Resources;
 using TallyBloom.Packer.Art;
+using TallyBloom.Packer.Events;
 using TallyBloom.Packer.Markup;
 using TallyBloom.Packer.Sound;
 using TallyBloom.Packer.Tables;
@@ -64,12 +65,15 @@ internal sealed class AssetPacker(string assetsFolder, string outputFolder)
         var dusk = shared.OverriddenBy(sources.File("theme.xml"));
         _output.Write("UI/theme.ab", Templates(sources["Main"], dusk, theme, $"{ThemeAtlas}\n{CommonAtlas}"));
 
-        foreach (var @event in _assets["events"].Folders())
+        var content = new ContentRoot(_output);
+        foreach (var @event in _assets["events"].Folders().Where(ContentRoot.IsEvent))
         {
             var atlas = art.Pack(@event["art"]);
             var screens = Templates(sources[EventTemplates], shared.OverriddenBy(@event.File("style.xml")), atlas, CommonAtlas);
-            _output.Write($"Content/Activity/{@event.Name}.ab", [.. atlas.Entries, .. screens]);
+            _faults.Catch(() => content.AddEvent(@event, [.. atlas.Entries, .. screens], art.Pictures(@event["banners"]), locales));
         }
+
+        content.Finish(locales);
 
         List<BundleEntry> Templates(SourceFolder folder, SharedLibrary library, PackedAtlas? own, string sharedAtlases)
         {

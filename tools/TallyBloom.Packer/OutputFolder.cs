@@ -10,11 +10,8 @@ internal sealed class OutputFolder(string root)
 
     private readonly HashSet<string> _written = [];
 
-    /// <summary>Nothing is written for a bundle without entries.</summary>
-    public void Write(string path, IReadOnlyList<BundleEntry> entries)
+    public static byte[] Zip(IReadOnlyList<BundleEntry> entries)
     {
-        if (entries.Count == 0) return;
-
         using var buffer = new MemoryStream();
         using (var zip = new ZipArchive(buffer, ZipArchiveMode.Create))
         {
@@ -28,7 +25,13 @@ internal sealed class OutputFolder(string root)
             }
         }
 
-        Write(path, buffer.ToArray());
+        return buffer.ToArray();
+    }
+
+    /// <summary>Nothing is written for a bundle without entries.</summary>
+    public void Write(string path, IReadOnlyList<BundleEntry> entries)
+    {
+        if (entries.Count > 0) Write(path, Zip(entries));
     }
 
     public void Write(string path, byte[] bytes)

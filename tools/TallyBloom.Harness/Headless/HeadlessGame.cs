@@ -1,3 +1,5 @@
+using TallyBloom.Content.Downloads;
+using TallyBloom.Engine.Net;
 using TallyBloom.Sdks;
 using TallyBloom.Services;
 using TallyBloom.Settings;
@@ -55,5 +57,6 @@ public sealed class HeadlessGame : HeadlessApp
     {
         var settings = Machine.AdjustSettings(GameSettings.Load(Machine.PackageFolder, Machine.DataFolder));
         Game.Start(settings, Machine.Services.Around(OutsideServices.CreateLocal(App.Host, new ServiceScreens())));
+        if (!Machine.HasPackagedEvents) WebRequest.Route(PackagedContent.HostName, new NoEvents());
     }
 }

@@ -23,6 +23,11 @@ internal sealed class AtlasPacker(SourceFolder art, BuildCache cache, Faults fau
         return new PackedAtlas(entries, infos);
     }
 
+    /// <summary>Each symbol as a picture file of its own, one pixel to the unit.</summary>
+    public List<BundleEntry> Pictures(SourceFolder folder) => faults.Collect(
+        [.. faults.Collect(folder.Files("*.svg"), ReadSheet).SelectMany(sheet => sheet)],
+        (SpriteSource sprite) => Rasterise(sprite, 1) with { Name = sprite.Info.Name + ".png" });
+
     private SpriteSource[] ReadSheet(string file) => [.. SpriteSource.Read(SourceMarkup.Load(file), _kit)];
 
     private BundleEntry Rasterise(SpriteSource sprite, float density)

@@ -1,0 +1,49 @@
+using TallyBloom.LiveOps.Events;
+using TallyBloom.LiveOps.PostCard;
+
+namespace TallyBloom.Harness.Content;
+
+/// <summary>The steps by which a player gets into a post-card event.</summary>
+public static class EventPlayer
+{
+    /// <summary>A level at which events are open.</summary>
+    public const int Level = 40;
+
+    /// <summary>A player whom nothing interrupts but the packaged events.</summary>
+    public static Machine NewMachine() => new Machine().ReachLevel(Level);
+
+    /// <summary>Waits for the running event to be announced, and returns it.</summary>
+    public static ActivityBase AwaitEvent(this HeadlessGame game)
+    {
+        game.WaitFor<PostCardStartController>();
+        return ActivityManager.Instance.getOpenActivity()!;
+    }
+
+    /// <summary>Goes from the announcement to the event's screen, past the description that a first visit brings.</summary>
+    public static PostCardMainController EnterEvent(this HeadlessGame game)
+    {
+        game.Tap<PostCardStartController>("onEnter");
+        game.TapAway<PostCardDesController>();
+        return game.WaitFor<PostCardMainController>();
+    }
+
+    /// <summary>Taps a popup that closes on any tap, until it is ready to.</summary>
+    public static void TapAway<T>(this HeadlessGame game) where T : class
+    {
+        game.WaitFor<T>();
+        game.RunUntil(
+            () =>
+            {
+                if (game.Shown<T>() is null) return true;
+                game.TapAt(Vector2.Zero);
+                return false;
+            },
+            what: $"the {typeof(T).Name} to close");
+    }
+
+    /// <summary>Records the first cells of a page as won, without playing them.</summary>
+    public static void WinCells(this ActivityBase activity, int page, int count)
+    {
+        for (var cell = activity.getFinishLevelByPage(page); cell < count; cell++) activity.finishLevel(page, cell);
+    }
+}
