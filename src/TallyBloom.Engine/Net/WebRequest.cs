@@ -97,11 +97,14 @@ public sealed class WebRequest
 
     private static Transfer.Outcome Failure(string error) => new(WebResult.NetworkError, 0, error);
 
-    private HttpMessageHandler HandlerFor(App app) =>
-        Uri.TryCreate(Url, UriKind.Absolute, out var uri) && Routes.Value.TryGetValue(uri.Host, out var routed) ? routed : app.Host.Http;
+    private HttpMessageHandler? RoutedHandler() =>
+        Uri.TryCreate(Url, UriKind.Absolute, out var uri) ? Routes.Value.GetValueOrDefault(uri.Host) : null;
 
-    private async Task SendAsync(App app, HttpMethod method, HttpContent? body) =>
-        Report(app, await Transfer.RunAsync(HandlerFor(app), method, Url, body, _sink, _cancellation.Token).ConfigureAwait(false));
+    private async Task SendAsync(App app, HttpMethod method, HttpContent? body)
+    {
+        var handler = RoutedHandler() ?? app.Host.Http;
+        Report(app, await Transfer.RunAsync(handler, method, Url, body, _sink, _cancellation.Token).ConfigureAwait(false));
+    }
 
     private void Report(App app, Transfer.Outcome outcome)
     {

@@ -7,7 +7,7 @@ namespace TallyBloom.Harness.Content;
 /// <summary>Writes the packaged content as the static files of a content host.</summary>
 public static class ContentPublisher
 {
-    /// <summary>Publishes a schedule of that many windows, the first of which holds the moment. Returns the content root.</summary>
+    /// <summary>Schedules that many windows, the first of which holds the moment. Returns the content root.</summary>
     /// <param name="siteFolder">The folder that the host serves as "/".</param>
     public static string Publish(string packageFolder, string siteFolder, string cipherKey, DateTimeOffset from, int windows)
     {
@@ -15,7 +15,8 @@ public static class ContentPublisher
         var root = Path.GetFullPath(Path.Join(siteFolder, HttpConstants.RootPath));
 
         // The manifest and the config come last, so that a folder that is being served never promises a file it lacks.
-        var files = Directory.GetFiles(source, "*", SearchOption.AllDirectories).Select(file => Path.GetRelativePath(source, file));
+        var files = Directory.GetFiles(source, "*", SearchOption.AllDirectories)
+            .Select(file => Path.GetRelativePath(source, file));
         foreach (var file in files.OrderBy(file => file.Replace('\\', '/') == ProjectVersion.RemotePath))
             File.Copy(Path.Join(source, file), Prepare(root, file), overwrite: true);
 

@@ -31,10 +31,11 @@ internal static class PublishContentCommand
     private static int Run(DirectoryInfo folder, DateOnly? from, int windows)
     {
         var package = Path.Combine(AppContext.BaseDirectory, "data");
-        var moment = from is { } day ? new DateTimeOffset(day, TimeOnly.MinValue, TimeSpan.Zero) : TimeProvider.System.GetUtcNow();
+        var moment = from?.ToDateTime(TimeOnly.MinValue, DateTimeKind.Utc) ?? TimeProvider.System.GetUtcNow();
+        var cipherKey = GameSettings.Load(package, package).ConfigCipherKey;
         try
         {
-            var root = ContentPublisher.Publish(package, folder.FullName, GameSettings.Load(package, package).ConfigCipherKey, moment, windows);
+            var root = ContentPublisher.Publish(package, folder.FullName, cipherKey, moment, windows);
             Console.WriteLine($"Published {windows} events in {root}");
             return 0;
         }

@@ -39,14 +39,14 @@ public sealed class Machine : IDisposable
     /// <summary>Changes the packaged settings before each start.</summary>
     public Func<GameSettings, GameSettings> AdjustSettings { get; set; } = settings => settings;
 
-    /// <summary>False keeps the packaged events, and their popups, away. A content host in the settings is not affected.</summary>
+    /// <summary>False keeps the packaged events, and their popups, away. A content host is not affected.</summary>
     public bool HasPackagedEvents { get; set; } = true;
 
     public string PackageFolder { get; set; } = Path.Combine(AppContext.BaseDirectory, "data");
 
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("tally-bloom-").FullName;
 
-    /// <summary>A player at that level whom nothing will interrupt: every guide is done, today's bonus is claimed, no event runs.</summary>
+    /// <summary>A player at that level whom nothing will interrupt: no guide, no bonus to claim and no event.</summary>
     public static Machine AtLevel(int level) => new Machine { HasPackagedEvents = false }.ReachLevel(level);
 
     public Machine ReachLevel(int level)

@@ -11,7 +11,7 @@ using TallyBloom.Packer.Tables;
 
 namespace TallyBloom.Packer.Events;
 
-/// <summary>Writes what a content host serves, all but the dated event config, and the catalogue that config is made from.</summary>
+/// <summary>Writes what a content host serves, but for the dated event config: for that, a catalogue of the events.</summary>
 internal sealed class ContentRoot(OutputFolder output)
 {
     private const string PagesFile = "event.json";
@@ -24,15 +24,17 @@ internal sealed class ContentRoot(OutputFolder output)
     public static bool IsEvent(SourceFolder folder) => File.Exists(folder.File(PagesFile));
 
     /// <param name="banners">The trophy room's pictures, by file name.</param>
-    public void AddEvent(SourceFolder folder, IReadOnlyList<BundleEntry> bundle, IReadOnlyList<BundleEntry> banners, Locales locales)
+    public void AddEvent(
+        SourceFolder folder, IReadOnlyList<BundleEntry> bundle, IReadOnlyList<BundleEntry> banners, Locales locales)
     {
         var file = folder.File(PagesFile);
-        var entry = new JsonObject { ["eventName"] = folder.Name, ["postCards"] = SourceJson.Load(file).Member("postCards")?.DeepClone() };
+        var pages = SourceJson.Load(file).Member("postCards")?.DeepClone();
+        var entry = new JsonObject { ["eventName"] = folder.Name, ["postCards"] = pages };
         if (EventConfig.FaultOf(entry) is { } fault) throw new AssetException(file, 1, $"The event cannot be played: {fault}.");
         if (!NamesIn(locales, Language.English).Texts.ContainsKey(folder.Name))
             throw new AssetException(file, 1, "The event has no English name.");
 
-        for (var page = 0; page < entry["postCards"]!.AsArray().Count; page++)
+        for (var page = 0; page < pages!.AsArray().Count; page++)
         {
             Require(banners, $"{folder.Name}_{page + 1}.png", $"the banner {folder.Name}_{page + 1}");
             foreach (var sprite in (string[])[$"postcard_{page + 1}", $"activity_card_unlock_{page}"])
@@ -60,7 +62,8 @@ internal sealed class ContentRoot(OutputFolder output)
         }
 
         var files = new JsonObject { [CommonDownloader.activityGroup] = _bundles, [CommonDownloader.configGroup] = _names };
-        var manifest = new JsonObject { ["app_version"] = Config.AppVersion, ["md5"] = Digest(Bytes(files)), ["fileList"] = files };
+        var digest = Digest(Bytes(files));
+        var manifest = new JsonObject { ["app_version"] = Config.AppVersion, ["md5"] = digest, ["fileList"] = files };
         Add(ProjectVersion.RemotePath, Bytes(manifest));
         output.Write(PackagedContent.CatalogueFile, Bytes(_catalogue));
     }

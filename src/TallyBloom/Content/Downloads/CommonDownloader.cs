@@ -110,7 +110,8 @@ public class CommonDownloader
 
     private bool MatchesManifest(DownloadItem item)
     {
-        if (string.Equals(taskController.DigestOfStaged(item.filePath), item.md5, StringComparison.OrdinalIgnoreCase)) return true;
+        var digest = taskController.DigestOfStaged(item.filePath);
+        if (string.Equals(digest, item.md5, StringComparison.OrdinalIgnoreCase)) return true;
 
         CacheFiles.Attempt(() => File.Delete(taskController.StagedPath(item.filePath)));
         return false;

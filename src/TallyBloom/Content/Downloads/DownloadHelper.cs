@@ -50,12 +50,16 @@ public static class DownloadHelper
     }
 
     /// <summary>Downloads a file of the content root into memory, in a routine named after it.</summary>
-    internal static void Fetch(string path, Action<DownloadResult, byte[]?, string> onDownloadOver) =>
-        CoroutineProvider.Instance.StartCoroutine(path, DownloadBuffer(HttpConstants.ResServerUrlBase + path, (result, bytes, error) =>
+    internal static void Fetch(string path, Action<DownloadResult, byte[]?, string> onDownloadOver)
+    {
+        CoroutineProvider.Instance.StartCoroutine(path, DownloadBuffer(HttpConstants.ResServerUrlBase + path, OnOver));
+
+        void OnOver(DownloadResult result, byte[]? bytes, string error)
         {
             CoroutineProvider.Instance.OnCoroutineFinish(path);
             onDownloadOver(result, bytes, error);
-        }));
+        }
+    }
 
     /// <summary>Logs a failed download and returns its text for the player.</summary>
     internal static string LogFailure(string url, string? reason, bool report = true)

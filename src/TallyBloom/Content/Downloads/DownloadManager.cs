@@ -60,7 +60,8 @@ public sealed class DownloadManager : Singleton<DownloadManager>
             running.stop();
         }
 
-        var task = downloaderTaskMap[LoginTask] = new DownloaderTask(LoginTask, onDownloadEnd, onProgress) { IsFullDownload = true };
+        var task = new DownloaderTask(LoginTask, onDownloadEnd, onProgress) { IsFullDownload = true };
+        downloaderTaskMap[LoginTask] = task;
         task.addCommonCheck();
         task.start();
     }
@@ -76,7 +77,8 @@ public sealed class DownloadManager : Singleton<DownloadManager>
 
     public bool checkDownloadOpen() => true;
 
-    public void onFinish(DownloadResult result, string error, Action<DownloadResult, string> onDownloadEnd, Action<float> onProgress)
+    public void onFinish(
+        DownloadResult result, string error, Action<DownloadResult, string> onDownloadEnd, Action<float> onProgress)
     {
         if (result == DownloadResult.Succeed) onProgress(1);
         onDownloadEnd(result, error);

@@ -23,9 +23,10 @@ public sealed class PackagedContent : HttpMessageHandler
 
     protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
-        var path = Uri.UnescapeDataString(request.RequestUri!.AbsolutePath);
-        var body = path.StartsWith(HttpConstants.RootPath, StringComparison.Ordinal) ? Read(path[HttpConstants.RootPath.Length..]) : null;
-        return Task.FromResult(new HttpResponseMessage(body is null ? HttpStatusCode.NotFound : HttpStatusCode.OK) { Content = body });
+        var (path, root) = (Uri.UnescapeDataString(request.RequestUri!.AbsolutePath), HttpConstants.RootPath);
+        var body = path.StartsWith(root, StringComparison.Ordinal) ? Read(path[root.Length..]) : null;
+        var status = body is null ? HttpStatusCode.NotFound : HttpStatusCode.OK;
+        return Task.FromResult(new HttpResponseMessage(status) { Content = body });
     }
 
     private static HttpContent? Read(string path)

@@ -24,7 +24,8 @@ public sealed partial class HomeController
 
     private void onCreateNewActivity()
     {
-        if (ActivityManager.Instance.getOpenActivity() is not { } activity || _homeItems.ContainsKey(activity.getActivityId())) return;
+        if (ActivityManager.Instance.getOpenActivity() is not { } activity) return;
+        if (_homeItems.ContainsKey(activity.getActivityId())) return;
         if (ActivityHomeItem.createHomeItem(activity, activityNode) is not { } icon) return;
 
         icon.init(_gameController, activity);

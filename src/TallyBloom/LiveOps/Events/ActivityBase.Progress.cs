@@ -39,7 +39,8 @@ public partial class ActivityBase
 
     public void saveToLocal()
     {
-        if (_activityData is { } record) LocalStorage.SetString(RecordKey(_activityName, _activityId), record.toJson().ToJsonString());
+        if (_activityData is null) return;
+        LocalStorage.SetString(RecordKey(_activityName, _activityId), _activityData.toJson().ToJsonString());
     }
 
     public ActivityData? getActivityData() => _activityData;
@@ -49,7 +50,8 @@ public partial class ActivityBase
     /// <summary>The difficulties of a page's cells, row by row.</summary>
     public int[][] GridOf(int page) => _postCards.At(page).Member("levelList").Map(JsonValues.AsInts);
 
-    public int getTotalLevelByPage(int page) => _postCards.At(page).Member("levelList") is JsonArray rows ? rows.Count * rows.Count : 0;
+    public int getTotalLevelByPage(int page) =>
+        _postCards.At(page).Member("levelList") is JsonArray rows ? rows.Count * rows.Count : 0;
 
     public IReadOnlyList<int> getFinishLevelMapByPage(int page) => _activityData?.getFinishLevelMapByPage(page) ?? [];
 

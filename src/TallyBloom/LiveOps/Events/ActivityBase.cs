@@ -16,6 +16,14 @@ public partial class ActivityBase
     private int _activityId;
     private int _activityType;
     private int _appVersion;
+    private string _uiPrefabPath = "";
+    private string _unlockPrefabPath = "";
+    private string _completePrefabPath = "";
+    private string _desPrefabPath = "";
+    private string _startPrefabPath = "";
+    private string _endPrefabPath = "";
+
+    private static bool IsUnlocked => ProfileManager.Instance.getCurLevel() >= ActivityManager.Instance.unlockLevel;
 
     /// <summary>Whether this build has what the event needs.</summary>
     private bool IsSupported => _appVersion <= Config.AppVersion;
@@ -37,6 +45,14 @@ public partial class ActivityBase
         (_activityId, _activityType, _appVersion) = (entry.Int("id"), entry.Int("eventType"), entry.Int("appVersion"));
         (_startTime, _endTime) = (entry.Long("startTime"), entry.Long("endTime"));
         _postCards = entry.Member("postCards") as JsonArray ?? [];
+
+        var folder = activityResPath + "/" + _activityName;
+        _uiPrefabPath = folder + "/PostCardMain";
+        _unlockPrefabPath = folder + "/PostCardUnlock";
+        _completePrefabPath = folder + "/PostCardComplete";
+        _desPrefabPath = folder + "/PostCardDes";
+        _startPrefabPath = folder + "/PostCardStart";
+        _endPrefabPath = folder + "/PostCardEnd";
         initActivityData();
     }
 
@@ -49,17 +65,17 @@ public partial class ActivityBase
     /// <summary>The preference key of one cell, and the stem of the keys of its boards and progress.</summary>
     public string CellKey(int page, int cellIndex) => Invariant($"{_activityName}_{_activityId}_{page}_{cellIndex}");
 
-    public string getUIPrefabPath() => ScreenPath("/PostCardMain");
+    public string getUIPrefabPath() => _uiPrefabPath;
 
-    public string getUnlockPrefabPath() => ScreenPath("/PostCardUnlock");
+    public string getUnlockPrefabPath() => _unlockPrefabPath;
 
-    public string getCompletePrefabPath() => ScreenPath("/PostCardComplete");
+    public string getCompletePrefabPath() => _completePrefabPath;
 
-    public string getDesPrefabPath() => ScreenPath("/PostCardDes");
+    public string getDesPrefabPath() => _desPrefabPath;
 
-    public string getStartPrefabPath() => ScreenPath("/PostCardStart");
+    public string getStartPrefabPath() => _startPrefabPath;
 
-    public string getEndPrefabPath() => ScreenPath("/PostCardEnd");
+    public string getEndPrefabPath() => _endPrefabPath;
 
     /// <summary>The bundle's path, both in the download cache and in the manifest.</summary>
     public virtual string getResPath() => ResManager.ActivityBundle(_activityName);
@@ -77,8 +93,7 @@ public partial class ActivityBase
         ? TimeUtil.getLetterTime((int)Math.Min(left / 1000, int.MaxValue), showHour: true)
         : "Finished";
 
-    public virtual bool isOpen() =>
-        IsSupported && IsInWindow && ProfileManager.Instance.getCurLevel() >= ActivityManager.Instance.unlockLevel && IsUnfinished;
+    public virtual bool isOpen() => IsSupported && IsInWindow && IsUnlocked && IsUnfinished;
 
     /// <summary>Whether time ran out before every page was finished.</summary>
     public bool isActivityEnd() => IsSupported && !IsInWindow && IsUnfinished;
@@ -90,6 +105,4 @@ public partial class ActivityBase
     public void openStartView(GameController controller) => PostCardStartController.createAndPopup(controller, this);
 
     public void openEndView() => PostCardEndController.createAndPopup(this);
-
-    private string ScreenPath(string template) => activityResPath + "/" + _activityName + template;
 }

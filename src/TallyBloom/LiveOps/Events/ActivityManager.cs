@@ -21,7 +21,8 @@ public sealed partial class ActivityManager : Singleton<ActivityManager>
 
     public static new void Release()
     {
-        if (InstanceExists) EventManager.Instance.RemoveListener(EventManager.Keys.UpdatePostCardUnlock, Instance.onUnlockLevelChanged);
+        if (InstanceExists)
+            EventManager.Instance.RemoveListener(EventManager.Keys.UpdatePostCardUnlock, Instance.onUnlockLevelChanged);
         Singleton<ActivityManager>.Release();
     }
 

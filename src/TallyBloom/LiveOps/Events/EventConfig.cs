@@ -16,7 +16,8 @@ public static class EventConfig
     }
 
     /// <summary>The entries of all members, in file order.</summary>
-    public static IEnumerable<JsonNode?> Entries(JsonObject? config) => config.Children().OfType<JsonArray>().SelectMany(list => list);
+    public static IEnumerable<JsonNode?> Entries(JsonObject? config) =>
+        config.Children().OfType<JsonArray>().SelectMany(list => list);
 
     /// <summary>Why the entry cannot be played; null when it can.</summary>
     public static string? FaultOf(JsonNode? entry)
@@ -28,7 +29,8 @@ public static class EventConfig
         {
             var rows = page.Member("levelList").Map(JsonValues.AsInts);
             if (rows.Length == 0 || rows.Any(row => row.Length != rows.Length)) return "a page's grid is not square";
-            if (rows.SelectMany(row => row).Any(difficulty => difficulty is < Easiest or > Hardest)) return "a difficulty is unknown";
+            if (rows.SelectMany(row => row).Any(difficulty => difficulty is < Easiest or > Hardest))
+                return "a difficulty is unknown";
         }
 
         return null;

@@ -21,6 +21,8 @@ public sealed class PostCardItem : Component
     private int _page;
     private PostCardGridItem? _selectGrid;
 
+    private PageView _pageView => Node.GetOrAdd<PageView>();
+
     /// <summary>A page without a parent; null when the event's bundle lacks its template.</summary>
     public static PostCardItem? createPostCardItem(PostCardMainController main, ActivityBase activity, int page)
     {
@@ -37,7 +39,6 @@ public sealed class PostCardItem : Component
         refreshLock();
         refreshLevel(completeLevel: false);
 
-        var _pageView = Node.GetOrAdd<PageView>();
         _pageView.OnChangingToActiveState += () => main.refreshPage(page);
         _pageView.OnActiveStateChanged += active =>
         {

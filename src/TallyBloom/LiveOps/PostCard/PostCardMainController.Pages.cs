@@ -87,7 +87,8 @@ public sealed partial class PostCardMainController
     private void PayFor(int page)
     {
         Item[] reward = [new(ItemType.Coin, _activity.getUnlockItemCount(page))];
-        EffectManager.Instance.showRewardAnim(reward, MoveOn, "post_card", Invariant($"{_activity.getActivityName()}#{page}"), coinNode);
+        var source = Invariant($"{_activity.getActivityName()}#{page}");
+        EffectManager.Instance.showRewardAnim(reward, MoveOn, "post_card", source, coinNode);
 
         // The player may have left while the coins were in the air.
         void MoveOn()

@@ -2,7 +2,7 @@ using TallyBloom.LiveOps.Events;
 
 namespace TallyBloom.LiveOps.PostCard;
 
-/// <summary>Presents a finished page and its coins. It enters the page in the history, and asks for the coins as it goes.</summary>
+/// <summary>Presents a finished page and its coins. It adds the page to the history; the coins are paid as it goes.</summary>
 public sealed class PostCardUnlockController : UIPopupBase
 {
     private const float RiseSeconds = 0.6f;
@@ -20,7 +20,8 @@ public sealed class PostCardUnlockController : UIPopupBase
     private Action? _callback;
     private bool _clickFlag;
 
-    public static PostCardUnlockController? createAndPopup(PostCardMainController main, ActivityBase activity, int page, Action reward) =>
+    public static PostCardUnlockController? createAndPopup(
+        PostCardMainController main, ActivityBase activity, int page, Action reward) =>
         EventScreens.Open<PostCardUnlockController>(activity.getUnlockPrefabPath(), main, activity, page, reward);
 
     public override void Open(object?[] args)
@@ -61,5 +62,7 @@ public sealed class PostCardUnlockController : UIPopupBase
     private static void Conceal(Node prize) => (prize.LocalPosition, prize.Scale, prize.Alpha) = (Vector2.Zero, Vector2.Zero, 0);
 
     private static Tween Present(Node prize, Vector2 place) =>
-        prize.Animate().MoveTo(place, RiseSeconds).And.ScaleTo(Overshoot, RiseSeconds).And.FadeTo(1, RiseSeconds).ScaleTo(1, SettleSeconds);
+        prize.Animate()
+            .MoveTo(place, RiseSeconds).And.ScaleTo(Overshoot, RiseSeconds).And.FadeTo(1, RiseSeconds)
+            .ScaleTo(1, SettleSeconds);
 }
