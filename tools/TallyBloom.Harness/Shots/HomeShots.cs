@@ -17,7 +17,7 @@ internal sealed class HomeShots : IShotSet
             ProfileManager.Instance.setIsClaimReward(1);
             game.WaitFor<HomeController>().refreshUI();
         }) { Level = 9, Settle = 6 },
-        new("stage-map", game => game.Tap<BottomController>("onClickBottomButton2")) { Level = 9 },
+        new("stage-map", game => game.Tap<BottomController>("stageTab")) { Level = 62 },
         new("settings", OpenSettings),
         new("settings-social", OpenSettings) { Prepare = AddSocialPagesInEurope },
         new("language", game => OpenFromSettings(game, "onClickLanguage")),

@@ -1,3 +1,4 @@
+using TallyBloom.Data.Localization;
 using TallyBloom.Data.Profile;
 using TallyBloom.Data.Tables;
 using TallyBloom.Flow.Home;
@@ -25,6 +26,27 @@ public sealed class StageMapTests
 
         Assert.Equal([StageItemState.Complete, StageItemState.Progress, StageItemState.Lock], StatesOf(list, 1, 2, 3));
         Assert.Contains($"0/{second.maxLevel - second.minLevel + 1}", game.TextsOf<StageController>());
+    }
+
+    [Fact]
+    public void TheMapOpensWithTheCurrentStageThirdAndReturnsThereWhenTheLanguageChanges()
+    {
+        using var game = HeadlessGame.AtLevel(200);
+        var list = OpenMap(game);
+        TableManager.getStageConfig().getStageId(200, out var stage, out _);
+        var opened = list.Offset;
+        Assert.Equal(stage, list.VisibleRows.Where(row => list.Node.WorldRect.Contains(row.Root.WorldPosition))
+            .Select(row => list.Data[row.ItemIndex].id).OrderDescending().ElementAt(2));
+
+        game.Drag(Vector2.Zero, new Vector2(0, 500));
+        var dragged = list.Offset;
+        game.Wheel(Vector2.Zero, 20);
+        game.Advance(1);
+        Assert.True(dragged > opened && list.Offset < opened);
+
+        LocaleManager.Instance.SwitchTo(SystemLanguage.French);
+        Assert.Equal(opened, list.Offset, 0.1f);
+        Assert.Contains(LocaleManager.LFormat(EnumTextKey.stage_number, stage), game.TextsOf<StageController>());
     }
 
     [Fact]
