@@ -6,7 +6,7 @@ namespace TallyBloom.Harness.Campaign;
 internal sealed class Planner(Curriculum curriculum)
 {
     /// <summary>No level is meant to be won less often than this.</summary>
-    private const double Hardest = 0.5;
+    private const double Hardest = 0.52;
 
     private const double BreatherEase = 0.17;
     private const double HardEase = -0.14;
@@ -24,7 +24,7 @@ internal sealed class Planner(Curriculum curriculum)
     /// <summary>Ordinary levels sway a little around their stage's rate.</summary>
     private static readonly double[] Sway = [0.03, -0.04, 0.01];
 
-    private static readonly double[] PostCardFirstTry = [0.93, 0.8, 0.65, 0.5];
+    private static readonly double[] PostCardFirstTry = [0.93, 0.8, 0.65, Hardest];
 
     public List<PlannedLevel> MainLevels()
     {

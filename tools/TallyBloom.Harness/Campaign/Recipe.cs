@@ -8,6 +8,9 @@ namespace TallyBloom.Harness.Campaign;
 /// <param name="FirstTry">The measured rate of wins without a revive, at even steps of heat.</param>
 internal sealed record Recipe(Library[] Libraries, int Lines, int[] PlainRows, GoalRange[] Goals, double[] FirstTry)
 {
+    /// <summary>A step may miss a wanted rate by this much and still fit; it is never harder than that.</summary>
+    public const double Tolerance = 0.05;
+
     private const int GoalSlots = 3;
     private const int NoGoal = -1;
 
@@ -30,16 +33,11 @@ internal sealed record Recipe(Library[] Libraries, int Lines, int[] PlainRows, G
         return recipe.Goals.Length <= GoalSlots ? recipe : throw line.Fault($"a level has at most {GoalSlots} goals");
     }
 
-    /// <summary>How far a rate lies outside those that the recipe can give.</summary>
-    public double DistanceTo(double firstTry) => Math.Max(0, Math.Max(firstTry - FirstTry[0], FirstTry[^1] - firstTry));
+    /// <summary>How far the recipe's best step is from a wanted rate.</summary>
+    public double DistanceTo(double firstTry) => Math.Abs(FirstTry[StepFor(firstTry)] - firstTry);
 
-    public double HeatFor(double firstTry)
-    {
-        var step = Array.FindIndex(FirstTry, rate => rate <= firstTry);
-        if (step <= 0) return step == 0 ? 0 : 1;
-
-        return (step - (firstTry - FirstTry[step]) / (FirstTry[step - 1] - FirstTry[step])) / (FirstTry.Length - 1);
-    }
+    // Only measured steps are used: between 95 and 100 percent of a goal, the rate can halve.
+    public double HeatFor(double firstTry) => StepFor(firstTry) / Math.Max(1.0, FirstTry.Length - 1);
 
     public JsonObject ToRow(int id, double heat)
     {
@@ -63,4 +61,8 @@ internal sealed record Recipe(Library[] Libraries, int Lines, int[] PlainRows, G
 
         return row;
     }
+
+    private int StepFor(double firstTry) => FirstTry.Index()
+        .Where(step => step.Index == 0 || step.Item >= firstTry - Tolerance)
+        .MinBy(step => Math.Abs(step.Item - firstTry)).Index;
 }

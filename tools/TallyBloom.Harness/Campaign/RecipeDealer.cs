@@ -5,9 +5,6 @@ namespace TallyBloom.Harness.Campaign;
 /// <summary>Hands out recipes so that each rests as long as it can, and no two in a row ask for the same targets.</summary>
 internal sealed class RecipeDealer(IReadOnlyList<Recipe> recipes)
 {
-    /// <summary>A recipe may miss the wanted rate by this much and still count as fitting.</summary>
-    private const double Tolerance = 0.03;
-
     private readonly Dictionary<Recipe, int> _lastTurn = [];
     private Recipe? _previous;
     private int _turn;
@@ -17,7 +14,7 @@ internal sealed class RecipeDealer(IReadOnlyList<Recipe> recipes)
     public Recipe? Deal(IReadOnlyCollection<TargetType> allowed, double firstTry, TargetType? featured = null) => Note(recipes
         .Where(recipe => recipe.Elements.IsSubsetOf(allowed) && (featured is not { } kind || recipe.Elements.Contains(kind)))
         .Where(recipe => _previous is null || !recipe.Targets.Order().SequenceEqual(_previous.Targets.Order()))
-        .OrderBy(recipe => Math.Max(Tolerance, recipe.DistanceTo(firstTry)))
+        .OrderBy(recipe => Math.Max(Recipe.Tolerance, recipe.DistanceTo(firstTry)))
         .ThenBy(recipe => _lastTurn.GetValueOrDefault(recipe))
         .ThenBy(Scatter)
         .FirstOrDefault());
