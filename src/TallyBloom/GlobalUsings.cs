@@ -1,4 +1,11 @@
 global using System.Text.Json.Nodes;
+global using TallyBloom.Board.Boosters;
+global using TallyBloom.Board.Cells;
+global using TallyBloom.Board.Levels;
+global using TallyBloom.Board.Movers;
+global using TallyBloom.Board.Rules;
+global using TallyBloom.Board.Targets;
+global using TallyBloom.Board.Views;
 global using TallyBloom.Data;
 global using TallyBloom.Data.Economy;
 global using TallyBloom.Data.Localization;

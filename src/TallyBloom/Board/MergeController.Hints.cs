@@ -1,0 +1,129 @@
+namespace TallyBloom.Board;
+
+// The hint, asked for or offered, and the nudge for an idle player.
+public sealed partial class MergeController
+{
+    public const string AutoHintKey = "AutoHintFlag";
+
+    private const int NudgeSeconds = 12;
+    private const int NoLastLevel = -1;
+
+    private (MergeItemController First, MergeItemController Second)? _hinted;
+    private bool _autoHintFlag = true;
+    private int _hintWaitTime = 20;
+    private float _autoHintTime;
+    private float _itemHintTime;
+
+    /// <summary>The whole idle seconds that the nudge has dealt with.</summary>
+    private int _idleTime;
+
+    /// <summary>Where the hinted cells stand now.</summary>
+    public MatchPair? tipMatchPair => _hinted is var (first, second) ? new MatchPair(first.Tile, second.Tile) : null;
+
+    public void setAutoHintFlag() => _autoHintFlag = LocalStorage.GetBool(AutoHintKey, true);
+
+    public void clearIdleHint() => (_idleTime, _itemHintTime, _autoHintTime) = (0, 0, 0);
+
+    public void clearHint()
+    {
+        if (_hinted is not var (first, second)) return;
+
+        first.showTips(show: false, anim: true);
+        second.showTips(show: false, anim: true);
+        (_hinted, _autoHintTime) = (null, 0);
+    }
+
+    /// <summary>Rates pairs by what they do for this level's open targets.</summary>
+    public HintScore NewHintScore(bool inSight) => new(
+        _itemMap.States, inSight ? VisibleRows : RowRange.None,
+        [.. _targetItems.Select(target => target.getNumTargetNumer())], _bubble?.Cell.Tile);
+
+    /// <param name="autoHint">A hint that nobody asked for is given only when it serves a target.</param>
+    /// <param name="inSight">Prefers the rows in view.</param>
+    public bool _showHint(bool autoHint, bool inSight)
+    {
+        if (_hinted is not null || GetAllMatchPairs() is not { Count: > 0 } pairs) return false;
+
+        var best = NewHintScore(inSight).Best(pairs);
+        if (best is null && autoHint) return false;
+
+        var (first, second) = best ?? pairs[pairs.Count / 2];
+        clearLastItem();
+        _hinted = (_itemMap[first], _itemMap[second]);
+        _itemMap[first].showTips(show: true, anim: true);
+        _itemMap[second].showTips(show: true, anim: true);
+
+        // A hint that was paid for is no use out of sight.
+        if (!autoHint) ScrollToShow(new RowRange(first.row, second.row));
+        AudioManager.Instance.playSound(AudioNames.Hint);
+        Log.Info($"Hint : [{first.row} , {first.col}] , [{second.row} , {second.col}]");
+        return true;
+    }
+
+    [Handler]
+    private void onClickTips()
+    {
+        clearIdleHint();
+        if (IsGuiding) return;
+
+        var isFree = boosterBar.HintsAreFree;
+        if (!isFree && ProfileManager.Instance.getTipsCount() <= 0)
+        {
+            OfferHintsForAd();
+            return;
+        }
+
+        if (!_showHint(autoHint: false, inSight: true)) return;
+
+        if (isFree) cacheUseProp(ItemType.Hint);
+        else Spend(ItemType.Hint);
+    }
+
+    private void OfferHintsForAd()
+    {
+        if (!AdManager.Instance.isRVReady(RewardAdType.Hint))
+        {
+            TipsController.showBlackTips(LocaleManager.L(EnumTextKey.dc_ad_initializing), boosterBar.HintBadgePosition);
+            return;
+        }
+
+        var profile = ProfileManager.Instance;
+        AdManager.Instance.showRewardVideo(RewardAdType.Hint, result =>
+        {
+            if (result > 0) profile.addItem(ItemType.Hint, profile.adHintCount, "ad_get_hint");
+        });
+    }
+
+    private void ChooseHintWait()
+    {
+        var level = ProfileManager.Instance.getCurLevel();
+        _hintWaitTime = TableManager.getGameConfig().getAutoHint()
+            .FirstOrDefault(row => row.Ints("level") is [var from, var to] && level >= from && (level <= to || to == NoLastLevel))
+            .Int("time", _hintWaitTime);
+    }
+
+    private void checkAutoIdleTips(float seconds)
+    {
+        if (!_autoHintFlag || _levelId <= 1 || IsGuiding) return;
+
+        _autoHintTime += seconds;
+        if (_autoHintTime <= _hintWaitTime) return;
+
+        _autoHintTime = 0;
+        _showHint(autoHint: true, inSight: true);
+    }
+
+    private void checkIdleItemHint(float seconds)
+    {
+        _itemHintTime += seconds;
+        if ((int)_itemHintTime <= _idleTime) return;
+
+        _idleTime = (int)_itemHintTime;
+        if (_idleTime % NudgeSeconds == 0) idleItemHint();
+    }
+
+    private void idleItemHint()
+    {
+        if (!IsGuiding) boosterBar.Nudge();
+    }
+}

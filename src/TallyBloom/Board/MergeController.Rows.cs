@@ -1,0 +1,104 @@
+namespace TallyBloom.Board;
+
+// Emptied rows and the undo history. A waiting row is remembered by its first cell, whose place may change meanwhile.
+public sealed partial class MergeController
+{
+    private const float RowRemovalDelay = 0.5f;
+
+    private readonly Stack<Step> undoStack = [];
+    private readonly List<MergeItemController> _emptyRowList = [];
+    private readonly List<MergeItemController> _emptyRowInOrderList = [];
+
+    /// <summary>Rows removed so far.</summary>
+    public int _totalRows { get; set; }
+
+    private bool _rowRemoveAnim => _emptyRowInOrderList.Count > 0;
+
+    /// <summary>Has the row looked at when the frame ends.</summary>
+    public void addEmptyRowCheck(int row) => _emptyRowList.Add(_itemMap[row, 0]);
+
+    /// <param name="tiles">The cells that a move changed, with the digits to give back.</param>
+    public void addStep(params GridTile[] tiles) => undoStack.Push(Step.OfTiles(tiles));
+
+    /// <summary>Takes back the newest step. A removed row returns together with the clear that emptied it.</summary>
+    public void _undo()
+    {
+        var returned = new List<MergeItemController>();
+        while (undoStack.TryPop(out var step))
+        {
+            if (step.IsRow)
+            {
+                returned.Add(PutRowBack(step));
+                continue;
+            }
+
+            foreach (var tile in step.stepTile) _itemMap.Find(tile)?.onUndo(tile.number);
+            break;
+        }
+
+        // The step before a row need not be the one that emptied it: a jar can, and play goes on while a row waits.
+        foreach (var first in returned) ScheduleRemoval(first._row);
+    }
+
+    private void checkEmptyRow()
+    {
+        if (_emptyRowList.Count == 0) return;
+
+        var rows = _emptyRowList.Where(first => first.IsOnBoard).Select(first => first._row).Distinct().OrderDescending().ToArray();
+        _emptyRowList.Clear();
+
+        var found = 0;
+        foreach (var row in rows)
+        {
+            if (!ScheduleRemoval(row)) continue;
+
+            found++;
+            if (!_matchEffect) showMatchLineEffect(_itemMap[row, GridTile.Columns / 2].getPos());
+            AudioManager.Instance.playSound(AudioNames.NumberLineMatch);
+        }
+
+        addScore(Scoring.RowBonus(found));
+    }
+
+    /// <summary>False when the row is not cleared, or is waiting already.</summary>
+    private bool ScheduleRemoval(int row)
+    {
+        if (!_itemMap.IsCleared(row) || _emptyRowInOrderList.Contains(_itemMap[row, 0])) return false;
+
+        _emptyRowInOrderList.Add(_itemMap[row, 0]);
+        ChangeAfter(RowRemovalDelay, removeEmptyRow);
+        return true;
+    }
+
+    private void removeEmptyRow()
+    {
+        var row = _emptyRowInOrderList[0]._row;
+        _emptyRowInOrderList.RemoveAt(0);
+
+        // The row may have been refilled by an undo while it waited.
+        if (!_itemMap.IsCleared(row)) return;
+
+        Log.Info($"remove row : {row}");
+        var (top, bottom) = VisibleRows;
+        undoStack.Push(Step.OfRow(row, _itemMap.RemoveRow(row, new RowRange(top - 2, bottom + 1))));
+        _totalRows++;
+        OnRowsMoved(anim: true);
+    }
+
+    private MergeItemController PutRowBack(Step step)
+    {
+        _itemMap.InsertRow(step.emptyRow, step.emptyRowNumber.Select((digit, col) =>
+            NewCell(new GridTile(step.emptyRow, col), new CellState { Number = digit, Empty = true })));
+        OnRowsMoved(anim: false);
+        return _itemMap[step.emptyRow, 0];
+    }
+
+    private void OnRowsMoved(bool anim)
+    {
+        Movers.FollowCells(anim);
+        FollowAim();
+        setBlinkLinePos(anim);
+        _needCheckLeftStep = true;
+        setNeedSaveToLocal();
+    }
+}

@@ -1,0 +1,23 @@
+namespace TallyBloom.Board.Views;
+
+/// <summary>Movements that several of the board's pieces make.</summary>
+internal static class BoardMotion
+{
+    public const float ShakeSeconds = 0.28f;
+
+    public static Tween Shake(this Tween tween, float reach) => tween
+        .MoveXTo(reach, 0.03f).MoveXTo(-reach, 0.06f).MoveXTo(10, 0.05f).MoveXTo(-10, 0.05f)
+        .MoveXTo(5, 0.03f).MoveXTo(-5, 0.03f).MoveXTo(0, 0.03f);
+
+    /// <summary>Flies to a world position that may move meanwhile, as cells do. The flyer stops where the goal is lost.</summary>
+    public static Tween Chase(this Tween tween, Node flyer, Func<Vector2?> goal, float seconds, Ease ease = Ease.OutQuad)
+    {
+        var from = flyer.WorldPosition;
+        return tween.Count(0, 1, seconds, Follow, ease);
+
+        void Follow(float share)
+        {
+            if (goal() is { } to) flyer.WorldPosition = Vector2.Lerp(from, to, share);
+        }
+    }
+}
