@@ -1,3 +1,4 @@
+using TallyBloom.Flow.Home;
 using TallyBloom.Harness.Services;
 using TallyBloom.Sdks.Ads;
 using TallyBloom.Sdks.Consent;
@@ -17,7 +18,7 @@ internal sealed class ServiceShots : IShotSet
             Settle = HouseAd.WatchSeconds + 1,
         }),
         new("ad-interstitial", WithAds(ads => ads.checkShowInterstitial(null, "shots", ignoreInterval: true))) { Settle = 2 },
-        new("ad-banner", WithAds(ads => ads.showBanner())),
+        new("ad-banner", ShowBanner) { Level = 8, Settle = 5 },
         new("ad-debug-view", WithAds(ads => ads.showAdDebugView())),
         new("consent-form", game => game.WaitFor<ConsentForm>())
         {
@@ -41,6 +42,13 @@ internal sealed class ServiceShots : IShotSet
     };
 
     private static void ShowRewarded(HeadlessGame game) => WithAds(ads => ads.showRewardVideo(RewardAdType.Hint, null))(game);
+
+    private static void ShowBanner(HeadlessGame game)
+    {
+        game.WaitForAds();
+        game.Tap<HomeController>("onClickPlay");
+        game.WaitFor<HouseBanner>();
+    }
 
     private static void ShowTip(HeadlessGame game, int tip)
     {
