@@ -1,10 +1,74 @@
 using TallyBloom.Board;
 using TallyBloom.Flow.Root;
+using TallyBloom.LiveOps.Daily;
 
 namespace TallyBloom.Flow.Level;
 
-/// <summary>Interrupts a level.</summary>
-public static class PausedController
+/// <summary>The pause menu: go on, start again, go home, and the switch for automatic hints.</summary>
+public sealed class PausedController : UIPopupBase
 {
-    public static void createAndPopup(MergeController mergeController, GameController gameController) => gameController.onHome();
+    [Bind] private Node hintSelect = null!;
+
+    private MergeController _mergeController = null!;
+    private GameController _gameController = null!;
+
+    private static bool AutoHint
+    {
+        get => LocalStorage.GetBool(MergeController.AutoHintKey, true);
+        set => LocalStorage.SetBool(MergeController.AutoHintKey, value);
+    }
+
+    public static void createAndPopup(MergeController mergeController, GameController gameController) =>
+        UIManager.Instance.OpenPopup<PausedController>(mergeController, gameController);
+
+    public override void Open(object?[] args)
+    {
+        base.Open(args);
+        (_mergeController, _gameController) = args.Unpack<MergeController, GameController>();
+        refreshHintSelect();
+        LogManager.Instance.logPauseInGame();
+    }
+
+    private void refreshHintSelect()
+    {
+        hintSelect.Active = AutoHint;
+        _mergeController.setAutoHintFlag();
+    }
+
+    [Handler]
+    private void onClickAutoHint()
+    {
+        AutoHint = !AutoHint;
+        refreshHintSelect();
+        LogManager.Instance.logPauseAction(AutoHint ? "enable_auto_hint" : "disable_auto_hint");
+    }
+
+    [Handler]
+    private void onContinue() => CloseWith("play");
+
+    [Handler]
+    private void onClose() => Close();
+
+    [Handler]
+    private void onRetry()
+    {
+        if (LiveLevel.IsOn(_mergeController)) DailyChallengeConfirmController.createAndPopup(_gameController, _mergeController, "Again");
+        else RetryConfirmController.createAndPopup(_mergeController);
+        CloseWith("restart");
+    }
+
+    [Handler]
+    private void onMain()
+    {
+        AdManager.Instance.checkShowInterstitial(null, "pause_click_home");
+        LiveLevel.AnnounceExit(_mergeController);
+        _gameController.onHome();
+        CloseWith("home");
+    }
+
+    private void CloseWith(string action)
+    {
+        Close();
+        LogManager.Instance.logPauseAction(action);
+    }
 }

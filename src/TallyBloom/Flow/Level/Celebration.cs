@@ -1,0 +1,18 @@
+namespace TallyBloom.Flow.Level;
+
+/// <summary>What the full-screen result popups have in common.</summary>
+internal static class Celebration
+{
+    /// <summary>Gives a stretching root the design screen's size, which its tablet scale then fits to the display.</summary>
+    public static void FitOnTablet(Node rootNode)
+    {
+        if (!DeviceHelper.Instance.IsPad()) return;
+        rootNode.SizeDelta += new Vector2(Screen.DesignWidth, Screen.DesignHeight) - DeviceHelper.Instance.getUIScreenSize();
+    }
+
+    public static void ShowFireworks(Node popup)
+    {
+        EffectManager.Instance.showParticleEffect("yanhua", popup, Vector2.Zero);
+        AudioManager.Instance.playSound(AudioNames.Fireworks);
+    }
+}

@@ -1,0 +1,55 @@
+namespace TallyBloom.Flow.Level;
+
+/// <summary>One target in a result list, ticked when it was met.</summary>
+public sealed class CompleteEleController : Component
+{
+    private const float FailedScale = 1.6f;
+
+    [Bind] private Image targetImage = null!;
+    [Bind] private Node shadowImage = null!;
+    [Bind] private Node completeImage = null!;
+    [Bind] private Node failedImageRight = null!;
+    [Bind] private Node failedIamgeWrong = null!;
+
+    private TargetType _goal;
+    private int extraValue;
+    private DisplayType _displayType;
+    private bool _isWin;
+
+    private string? IconName => _goal switch
+    {
+        TargetType.Number => $"number_{extraValue}",
+        TargetType.Grass => "number_grass",
+        TargetType.Flower => "number_flower_2",
+        TargetType.Bubble => "number_bubble",
+        TargetType.Worm => "number_worm",
+        TargetType.IceWorm => "number_ice_worm",
+        TargetType.GoldJar => "number_gold_jar",
+        TargetType.GreenJar => "number_green_jar",
+        TargetType.BlurJar => "number_blue_jar",
+        _ => null,
+    };
+
+    public static void createOneCompleteEle(Node parent, int goal, int digit, DisplayType displayType, bool isWin) =>
+        ResManager.Instance.LoadScenePrefab("Game", "CompleteEle")?.Instantiate<CompleteEleController>(parent)
+            .init(goal, digit, displayType, isWin);
+
+    public static Sprite? getSprite(string name) => AtlasLoader.Instance.commonAtlas?.GetSprite(name);
+
+    public void init(int goal, int digit, DisplayType displayType, bool isWin)
+    {
+        (_goal, extraValue, _displayType, _isWin) = ((TargetType)goal, digit, displayType, isWin);
+        refreshUI();
+    }
+
+    private void refreshUI()
+    {
+        var failed = _displayType == DisplayType.LevelFailed;
+        shadowImage.Active = !failed;
+        completeImage.Active = _displayType == DisplayType.LevelComplete;
+        failedImageRight.Active = failed && _isWin;
+        failedIamgeWrong.Active = failed && !_isWin;
+        if (failed) Node.SetScale(FailedScale);
+        if (IconName is { } name) targetImage.Sprite = getSprite(name);
+    }
+}

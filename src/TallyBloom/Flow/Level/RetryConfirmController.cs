@@ -1,0 +1,33 @@
+using TallyBloom.Board;
+
+namespace TallyBloom.Flow.Level;
+
+/// <summary>Asks before a campaign level is thrown away and started again.</summary>
+public sealed class RetryConfirmController : UIPopupBase
+{
+    private MergeController _mergeController = null!;
+
+    public static RetryConfirmController? createAndPopup(MergeController mergeController) =>
+        UIManager.Instance.OpenPopup<RetryConfirmController>(mergeController);
+
+    public override void Open(object?[] args)
+    {
+        base.Open(args);
+        _mergeController = args.At<MergeController>(0);
+    }
+
+    [Handler]
+    private void onClickYes()
+    {
+        if (NoNetWorkController.checkNoNetWork("pause_retry")) return;
+
+        AdManager.Instance.checkShowInterstitial(null, "pause_click_retry", ignoreInterval: true);
+        _mergeController.onClickAgain();
+        Close();
+        var level = _mergeController.Level;
+        LogManager.Instance.logLevelEnter(level.Id, "pause_retry", level.Kind);
+    }
+
+    [Handler]
+    private void onClickNo() => Close();
+}
