@@ -68,9 +68,10 @@ internal sealed class AssetPacker(string assetsFolder, string outputFolder)
         var content = new ContentRoot(_output);
         foreach (var @event in _assets["events"].Folders().Where(ContentRoot.IsEvent))
         {
-            var atlas = art.Pack(@event["art"]);
+            var eventArt = art.Borrowing(@event);
+            var atlas = eventArt.Pack(@event["art"]);
             var screens = Templates(sources[EventTemplates], shared.OverriddenBy(@event.File("style.xml")), atlas, CommonAtlas);
-            _faults.Catch(() => content.AddEvent(@event, [.. atlas.Entries, .. screens], art.Pictures(@event["banners"]), locales));
+            _faults.Catch(() => content.AddEvent(@event, [.. atlas.Entries, .. screens], eventArt.Pictures(@event["banners"]), locales));
         }
 
         content.Finish(locales);

@@ -5,10 +5,12 @@ using TallyBloom.Packer.Markup;
 namespace TallyBloom.Packer.Art;
 
 /// <summary>Rasterises the sprite sheets of a folder. The sheets that lie directly in the art folder lend their definitions to all.</summary>
-internal sealed class AtlasPacker(SourceFolder art, BuildCache cache, Faults faults)
+internal sealed class AtlasPacker(SourceFolder art, BuildCache cache, Faults faults, IEnumerable<XElement>? lent = null)
 {
-    private readonly XElement[] _kit =
-        [.. art.Files("*.svg", SearchOption.TopDirectoryOnly).Select(SourceMarkup.Load).SelectMany(SpriteSource.DefinitionsOf)];
+    private readonly XElement[] _kit = [.. lent ?? [], .. DefinitionsIn(art)];
+
+    /// <summary>A packer whose sheets may also use the definitions of those that lie directly in the folder.</summary>
+    public AtlasPacker Borrowing(SourceFolder folder) => new(folder, cache, faults, _kit);
 
     public PackedAtlas Pack(SourceFolder folder)
     {
@@ -27,6 +29,9 @@ internal sealed class AtlasPacker(SourceFolder art, BuildCache cache, Faults fau
     public List<BundleEntry> Pictures(SourceFolder folder) => faults.Collect(
         [.. faults.Collect(folder.Files("*.svg"), ReadSheet).SelectMany(sheet => sheet)],
         (SpriteSource sprite) => Rasterise(sprite, 1) with { Name = sprite.Info.Name + ".png" });
+
+    private static IEnumerable<XElement> DefinitionsIn(SourceFolder folder) =>
+        folder.Files("*.svg", SearchOption.TopDirectoryOnly).Select(SourceMarkup.Load).SelectMany(SpriteSource.DefinitionsOf);
 
     private SpriteSource[] ReadSheet(string file) => [.. SpriteSource.Read(SourceMarkup.Load(file), _kit)];
 
