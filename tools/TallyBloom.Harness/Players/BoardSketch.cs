@@ -19,7 +19,7 @@ public static class BoardSketch
         Array.ConvertAll(sketch.Split([' ', '\n'], StringSplitOptions.RemoveEmptyEntries), Cell);
 
     /// <summary>A saved board to start a level from. <see cref="BoardPlay"/> gives it the player's level.</summary>
-    public static SavedBoard Board(string sketch, params TargetRecord[] targets) => new()
+    public static SavedBoard Sketch(string sketch, params TargetRecord[] targets) => new()
     {
         Map = Array.ConvertAll(Cells(sketch), cell => CellCode.Pack(cell)),
         Targets = targets.Length > 0 ? targets : [Endless],

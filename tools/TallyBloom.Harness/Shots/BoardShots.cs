@@ -13,7 +13,7 @@ namespace TallyBloom.Harness.Shots;
 internal sealed class BoardShots : IShotSet
 {
     /// <summary>Every element there is.</summary>
-    private static readonly SavedBoard Showcase = Board("""
+    private static readonly SavedBoard Showcase = Sketch("""
         2x 1x 1  1x 3  3  1    9x   8
         4  6  1g 2g 9  5x 7    G2/5 8
         4  4g 8g 7g 8x 1  #    7    6s
@@ -34,7 +34,7 @@ internal sealed class BoardShots : IShotSet
         ],
     };
 
-    private static readonly SavedBoard Garden = Board("""
+    private static readonly SavedBoard Garden = Sketch("""
         3  8  5  1  6g 2g 9  4  7
         7x 2x 4x 6  9x 1x 8x 4  5x
         1  5  9g 3g 7  8  2  6  3
