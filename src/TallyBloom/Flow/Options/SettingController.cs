@@ -1,3 +1,4 @@
+using TallyBloom.Board;
 using TallyBloom.Services.Consent;
 
 namespace TallyBloom.Flow.Options;
@@ -5,7 +6,6 @@ namespace TallyBloom.Flow.Options;
 /// <summary>The settings popup.</summary>
 public sealed partial class SettingController : UIPopupBase
 {
-    private const string AutoHintKey = "AutoHintFlag";
     private const float PanelWidth = 780;
     private const float PanelHeight = 1100;
     private const float PanelHeightWithPrivacy = 1140;
@@ -24,7 +24,7 @@ public sealed partial class SettingController : UIPopupBase
     [Bind] private PrivacySettingsButton privacySettingsButton = null!;
     [Bind] private Node rootNode = null!;
 
-    private static bool AutoHint => LocalStorage.GetBool(AutoHintKey, defaultValue: true);
+    private static bool AutoHint => LocalStorage.GetBool(MergeController.AutoHintKey, defaultValue: true);
 
     public static void createAndPopup() => UIManager.Instance.OpenPopup<SettingController>();
 
@@ -83,7 +83,7 @@ public sealed partial class SettingController : UIPopupBase
     [Handler]
     private void onClickAutoHint()
     {
-        LocalStorage.SetBool(AutoHintKey, !AutoHint);
+        LocalStorage.SetBool(MergeController.AutoHintKey, !AutoHint);
         RefreshSwitches();
     }
 
