@@ -65,6 +65,26 @@ public sealed class AssetPackerTests : IDisposable
         Assert.Contains($"sample_de.json(1): error: {message}", Assert.Single(Pack()).Message, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("trip", "[[1, 2]]", "postcard_1 activity_card_unlock_0", "trip_1", "a page's grid is not square")]
+    [InlineData("other", "[[1]]", "postcard_1 activity_card_unlock_0", "trip_1", "no English name")]
+    [InlineData("trip", "[[1]]", "postcard_10 activity_card_unlock_0", "trip_1", "lacks the sprite postcard_1")]
+    [InlineData("trip", "[[1]]", "postcard_1 activity_card_unlock_0", "trip_2", "lacks the banner trip_1")]
+    public void AnEventMustBeWhole(string named, string grid, string sprites, string banners, string message)
+    {
+        Write("locales/activity_en.json", $$"""{ "{{named}}": "A Trip" }""");
+        Write("events/trip/event.json", $$"""{ "postCards": [{ "levelList": {{grid}} }] }""");
+        Write("events/trip/art/pages.svg", Sheet(sprites));
+        Write("events/trip/banners/banners.svg", Sheet(banners));
+
+        Assert.Contains(message, Assert.Single(Pack()).Message, StringComparison.Ordinal);
+
+        static string Sheet(string names) =>
+            $"""<svg xmlns="http://www.w3.org/2000/svg">{string.Concat(names.Split(' ').Select(Symbol))}</svg>""";
+
+        static string Symbol(string name) => $"""<symbol id="{name}" viewBox="0 0 8 8"><circle r="4"/></symbol>""";
+    }
+
     [Fact]
     public void TheThemeIsTheSameLayoutInOtherColours()
     {

@@ -1,0 +1,237 @@
+using System.Text;
+using TallyBloom.Content.Downloads;
+using TallyBloom.Engine.Assets;
+using TallyBloom.Framework.Screens;
+using TallyBloom.Framework.Utilities;
+using TallyBloom.Harness.Content;
+using TallyBloom.Harness.Network;
+using TallyBloom.LiveOps.Events;
+using TallyBloom.LiveOps.PostCard;
+using TallyBloom.Tests.LiveOps.Events;
+
+namespace TallyBloom.Tests.Content.Downloads;
+
+public sealed class DownloadTests : IDisposable
+{
+    private const string Bundle = "Activity/oktoberfest.ab";
+    private const string Names = "Config/activity_en.json";
+
+    private readonly ContentSite _site = new();
+
+    public void Dispose() => _site.Dispose();
+
+    [Fact]
+    public void Only_the_running_event_and_the_players_language_are_fetched_and_only_once()
+    {
+        using var game = HeadlessGame.Start(_site.Machine);
+        Assert.Equal("Oktoberfest", game.AwaitEvent().getActivityShowName());
+        Assert.Equal([Bundle, Names, "Version/local.version"], _site.CacheContents().Select(line => line.Split(' ')[0]));
+        var recorded = LocalVersion.readFromLocal().getFileMd5("Activity", Bundle);
+        Assert.Equal(ContentSite.Digest(Path.Join(_site.Root, Bundle)), recorded);
+
+        Assert.Equal([0.1f, 1], DownloadAll(game));
+        Assert.Equal(1, _site.RequestsFor(ProjectVersion.RemotePath));
+
+        game.Restart();
+        DownloadAll(game);
+        Assert.Equal([2, 1, 1], new[] { ProjectVersion.RemotePath, Bundle, Names }.Select(_site.RequestsFor));
+    }
+
+    [Fact]
+    public void Files_that_vanished_are_fetched_again_with_progress_and_every_caller_is_told_once()
+    {
+        using var game = HeadlessGame.Start(_site.Machine);
+        game.AwaitEvent();
+        var before = _site.CacheContents();
+        File.Delete(Path.Join(_site.Cache, Bundle));
+        File.Delete(Path.Join(_site.Cache, Names));
+
+        var (progress, ends) = (new List<float>(), new List<DownloadResult>());
+        DownloadManager.Instance.downloadAll((result, _) => ends.Add(result), progress.Add, fromLogin: false);
+        DownloadAll(game);
+
+        Assert.Equal([0.1f, 0.55f, 0.99f, 1], progress, (a, b) => Math.Abs(a - b) < 1e-4);
+        Assert.Equal([DownloadResult.Succeed], ends);
+        Assert.Equal(before, _site.CacheContents());
+        Assert.Equal(2, _site.RequestsFor(Bundle));
+    }
+
+    [Theory]
+    [InlineData("missing", "404")]
+    [InlineData("stalled", "Request timeout")]
+    [InlineData("truncated", "with error")]
+    [InlineData("tampered", "digest does not match")]
+    [InlineData("untrusted", "certificate")]
+    [InlineData("unwritable", "with error")]
+    public void A_failed_update_leaves_the_cache_as_it_was_and_goes_through_once_it_can(string failure, string logged)
+    {
+        using var game = HeadlessGame.Start(_site.Machine);
+        game.AwaitEvent();
+        var before = _site.CacheContents();
+
+        // The bundle arrives whole, but must wait for the names, which do not.
+        _site.Republish(Bundle, bytes => [.. bytes, 0]);
+        _site.Republish(Names, bytes => [.. bytes, (byte)' ']);
+        using var stranger = new SocketsHttpHandler { UseProxy = false };
+        var obstacle = Path.Join(_site.Cache, "login_temp", Names + ".part");
+        if (failure == "untrusted") _site.Machine.Http = stranger;
+        if (failure == "unwritable") Directory.CreateDirectory(obstacle);
+        _site.Sabotage(Names, bytes => failure switch
+        {
+            "missing" => LoopbackReply.NotFound,
+            "stalled" => LoopbackReply.Stall(bytes),
+            "truncated" => LoopbackReply.Truncate(bytes),
+            "tampered" => LoopbackReply.Ok([.. bytes.Reverse()]),
+            _ => LoopbackReply.Ok(bytes),
+        });
+
+        game.Log.Expect("Download file");
+        game.Restart();
+        if (failure == "stalled")
+        {
+            game.RunUntil(() => _site.RequestsFor(Names) == 2);
+            _site.Machine.Clock.Advance(TimeSpan.FromSeconds(DownloadManager.Instance.timeout));
+        }
+
+        game.RunUntil(() => game.Log.Errors.Exists(error => error.Contains(logged, StringComparison.Ordinal)));
+        Assert.Equal(before, _site.CacheContents());
+        Assert.NotNull(game.Shown<ActivityHomeItem>());
+
+        _site.Mend();
+        _site.Machine.Http = _site.Server.Handler;
+        if (failure == "unwritable") Directory.Delete(obstacle);
+        if (failure == "untrusted") game.Restart();
+        game.RunUntil(() => IsCurrent(Names) && IsCurrent(Bundle));
+    }
+
+    [Fact]
+    public void An_interrupted_download_resumes_and_strays_in_its_folder_stay_out_of_the_cache()
+    {
+        _site.Sabotage(Names, LoopbackReply.Stall);
+        using var game = HeadlessGame.Start(_site.Machine);
+        game.RunUntil(() => _site.RequestsFor(Names) == 1);
+        Assert.Empty(_site.CacheContents());
+
+        var temp = Path.Join(_site.Cache, "login_temp");
+        Directory.CreateDirectory(Path.Join(temp, "Config"));
+        File.WriteAllText(Path.Join(temp, "Activity/summer_beach.ab"), "stray");
+        File.WriteAllText(Path.Join(temp, Names), "stale");
+        _site.Mend();
+        game.Restart(orderly: false);
+        game.AwaitEvent();
+
+        Assert.Equal((1, 2), (_site.RequestsFor(Bundle), _site.RequestsFor(Names)));
+        Assert.True(IsCurrent(Bundle) && IsCurrent(Names));
+        Assert.False(File.Exists(Path.Join(_site.Cache, "Activity/summer_beach.ab")));
+        Assert.False(Directory.Exists(temp));
+    }
+
+    [Fact]
+    public void An_event_registered_while_a_task_runs_is_fetched_by_it()
+    {
+        _site.Sabotage(Names, _ => LoopbackReply.NotFound);
+        _site.Machine.Log.Expect("404");
+        using var game = HeadlessGame.Start(_site.Machine);
+        game.RunUntil(() => game.Log.Errors.Count > 0);
+
+        ActivityManager.Instance.initActivityFromServer(Entries.Config(Entries.Running("summer_beach", 7)));
+        _site.Mend();
+        game.RunUntil(() => IsCurrent("Activity/summer_beach.ab") && IsCurrent(Bundle));
+    }
+
+    [Fact]
+    public void A_manifest_that_does_not_parse_is_asked_for_again_and_a_file_it_omits_holds_up_nothing()
+    {
+        _site.Sabotage(ProjectVersion.RemotePath, _ => LoopbackReply.Ok("<html>"));
+        using var game = HeadlessGame.Start(_site.Machine);
+        game.RunUntil(() => _site.RequestsFor(ProjectVersion.RemotePath) == 2);
+        Assert.False(File.Exists(ProjectVersion.versionPath));
+
+        _site.Sabotage(ProjectVersion.RemotePath, bytes => LoopbackReply.Ok(Encoding.UTF8.GetString(bytes).Replace(Names, "x")));
+        game.AwaitEvent();
+        Assert.Equal(0, _site.RequestsFor(Names));
+    }
+
+    [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 1)]
+    public void The_event_config_is_fetched_again_after_a_network_failure_but_not_after_a_refusal(bool cutShort, int requests)
+    {
+        _site.Sabotage(ServerActivity.RemotePath, bytes => cutShort ? LoopbackReply.Truncate(bytes) : LoopbackReply.NotFound);
+        _site.Machine.Log.Expect(ServerActivity.RemotePath);
+        using var game = HeadlessGame.Launch(_site.Machine);
+        game.RunUntil(() => game.Log.Errors.Count > 0);
+        _site.Mend();
+
+        game.Advance(4.9f);
+        Assert.Equal(1, _site.RequestsFor(ServerActivity.RemotePath));
+        if (cutShort) game.AwaitEvent();
+        else game.Advance(6);
+        Assert.Equal(requests, _site.RequestsFor(ServerActivity.RemotePath));
+    }
+
+    [Fact]
+    public void A_bundle_that_matches_the_manifest_but_is_no_bundle_leaves_the_home_screen_in_working_order()
+    {
+        _site.Republish(Bundle, bytes => bytes[..1000]);
+        using var game = HeadlessGame.Start(_site.Machine);
+        game.RunUntil(() => IsCurrent(Bundle));
+        game.Advance(2);
+
+        Assert.Null(game.Shown<ActivityHomeItem>());
+        Assert.True(UIManager.Instance.canTouchPanel());
+    }
+
+    [Theory]
+    [InlineData("ActivityBanner/oktoberfest_1.png", true)]
+    [InlineData("ActivityBanner/unknown_1.png", false)]
+    [InlineData(Names, false)]
+    public void Only_a_picture_is_handed_over_and_saved_as_one(string path, bool isPicture)
+    {
+        using var game = HeadlessGame.Start(_site.Machine);
+        game.Log.Expect(path);
+        var saved = Path.Join(_site.Cache, "ActivityBanner/saved.png");
+        (DownloadResult Result, Sprite? Picture)? answer = null;
+
+        CoroutineProvider.Instance.StartCoroutine("banner", DownloadHelper.DownloadImage(
+            HttpConstants.ResServerUrlBase + path, saved, (result, picture) => answer = (result, picture), needLogError: true));
+        game.RunUntil(() => answer is not null);
+
+        Assert.Equal(
+            (isPicture, isPicture, isPicture),
+            (answer!.Value.Result == DownloadResult.Succeed, answer.Value.Picture is not null, File.Exists(saved)));
+    }
+
+    [Fact]
+    public void Stopping_a_download_removes_its_partial_file_and_calls_nobody()
+    {
+        const string other = "Activity/summer_beach.ab";
+        _site.Sabotage(other, LoopbackReply.Stall);
+        using var game = HeadlessGame.Start(_site.Machine);
+        var (folder, called) = (Directory.CreateDirectory(Path.Join(_site.Cache, "partial")), false);
+
+        CoroutineProvider.Instance.StartCoroutine(other, DownloadHelper.DownloadFile(
+            HttpConstants.ResServerUrlBase + other, Path.Join(folder.FullName, "file"), (_, _) => called = true));
+        game.RunUntil(() => folder.GetFiles().Length > 0);
+        CoroutineProvider.Instance.StopCoroutine(other);
+        game.Advance(0.1f);
+
+        Assert.Empty(folder.GetFiles());
+        Assert.False(called);
+    }
+
+    /// <summary>Runs a download to its end and returns the progress it reported.</summary>
+    private static List<float> DownloadAll(HeadlessGame game)
+    {
+        var (progress, ends) = (new List<float>(), 0);
+        DownloadManager.Instance.downloadAll((_, _) => ends++, progress.Add, fromLogin: true);
+        game.RunUntil(() => ends > 0);
+        game.Step();
+        Assert.Equal(1, ends);
+        return progress;
+    }
+
+    private bool IsCurrent(string path) =>
+        File.Exists(Path.Join(_site.Cache, path))
+        && ContentSite.Digest(Path.Join(_site.Cache, path)) == ContentSite.Digest(Path.Join(_site.Root, path));
+}

@@ -1,0 +1,169 @@
+using System.Text.Json.Nodes;
+using TallyBloom.Content.Downloads;
+using TallyBloom.Engine.Net;
+using TallyBloom.Framework.Utilities;
+using TallyBloom.Harness.Content;
+using TallyBloom.LiveOps.Events;
+using TallyBloom.LiveOps.PostCard;
+using static TallyBloom.Tests.LiveOps.Events.Entries;
+
+namespace TallyBloom.Tests.LiveOps.Events;
+
+public sealed class ActivityManagerTests
+{
+    private static ActivityManager Registry => ActivityManager.Instance;
+
+    [Fact]
+    public void Without_a_host_the_two_events_take_turns_for_ever_and_the_network_is_left_alone()
+    {
+        using var game = HeadlessGame.Start(EventPlayer.NewMachine());
+        var seen = new List<(string Name, int Id)>();
+        for (var window = 0; window < 3; window++)
+        {
+            game.RunUntil(() => Registry.getOpenActivity() is not null);
+            var activity = Registry.getOpenActivity()!;
+            Assert.Equal(0, activity.getFinishLevelByPage(0));
+            activity.finishLevel(0, 0);
+            seen.Add((activity.getActivityName(), activity.getActivityId()));
+
+            // Back in the very first moment of the next window.
+            game.Restart(away: TimeSpan.FromMilliseconds(activity.getLeftTime() + 1));
+            game.Machine.ReachLevel(EventPlayer.Level);
+        }
+
+        Assert.Equal(["oktoberfest", "summer_beach", "oktoberfest"], seen.Select(activity => activity.Name));
+        Assert.Equal(3, seen.DistinctBy(activity => activity.Id).Count());
+        Assert.Empty(((NoNetwork)game.Machine.Http).Requests);
+    }
+
+    [Fact]
+    public void The_packaged_content_serves_nothing_from_outside_its_folder()
+    {
+        using var game = HeadlessGame.Start(EventPlayer.NewMachine());
+        var request = WebRequest.Get(HttpConstants.ResServerUrlBase + "..%2Fsettings.json");
+        game.RunUntil(() => request.IsDone);
+        Assert.Equal(404, request.StatusCode);
+    }
+
+    [Fact]
+    public void An_event_opens_at_the_unlock_level_which_remote_configuration_can_lower()
+    {
+        using var game = HeadlessGame.Start(new Machine().ReachLevel(35));
+        game.Advance(2);
+        Assert.Null(game.Shown<ActivityHomeItem>());
+
+        Registry.setUnlockLevel(35);
+        game.Tap<PostCardStartController>("onClose");
+        Registry.setUnlockLevel(30);
+        game.Advance(2);
+        Assert.Single(game.AllShown<ActivityHomeItem>());
+        Assert.Null(game.Shown<PostCardStartController>());
+    }
+
+    [Theory]
+    [InlineData("postCards", "[]")]
+    [InlineData("postCards", """[{"levelList": []}]""")]
+    [InlineData("postCards", """[{"levelList": [[1, 2], [3]]}]""")]
+    [InlineData("postCards", """[{"levelList": [[1]]}, {"levelList": [[5]]}]""")]
+    [InlineData("eventName", "null")]
+    [InlineData("eventName", "\"../../prefs\"")]
+    [InlineData("eventName", "\"a\\\\b\"")]
+    public void A_malformed_entry_is_skipped_and_logged_while_the_others_run(string key, string value)
+    {
+        using var game = HeadlessGame.AtLevel(EventPlayer.Level);
+        game.Log.Expect("Event 1 is skipped");
+        Registry.initActivityFromServer(Config(Running("broken", 1).With(key, JsonNode.Parse(value)), Running("sound", 2)));
+
+        Assert.Equal([2], Registry.getActivityMap().Keys);
+        Assert.Single(game.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData("<html>Log in to use this network</html>")]
+    [InlineData("""{"error": "login required"}""")]
+    [InlineData("[]")]
+    [InlineData("")]
+    public void A_reply_that_is_no_event_config_leaves_the_cached_one_in_force(string reply)
+    {
+        using var game = HeadlessGame.Start(EventPlayer.NewMachine());
+        var activity = game.AwaitEvent();
+        var cached = game.Machine.Prefs.GetString("activityConfig", "");
+
+        game.Log.Expect("not an event config");
+        Registry.initActivityFromServer(reply);
+
+        Assert.Single(game.Log.Errors);
+        Assert.Equal(cached, game.Machine.Prefs.GetString("activityConfig", ""));
+        Assert.True(game.Machine.Prefs.HasKey($"oktoberfest_{activity.getActivityId()}_data"));
+    }
+
+    [Fact]
+    public void A_known_event_keeps_its_first_values_and_one_that_leaves_the_config_loses_its_record()
+    {
+        using var game = HeadlessGame.AtLevel(EventPlayer.Level);
+        Registry.initActivityFromServer(Config(Running("first", 7), Running("twin", 7), Running("leaver", 8)));
+        Registry.initActivityFromServer(Config(Running("first", 7).With("endTime", 0)));
+
+        Assert.Equal(["first", "leaver"], Registry.getActivityMap().Values.Select(activity => activity.getActivityName()));
+        Assert.Equal(Hour, Registry.getActivityMap()[7].getLeftTime());
+        Assert.Equal((true, false), (game.Machine.Prefs.HasKey("first_7_data"), game.Machine.Prefs.HasKey("leaver_8_data")));
+
+        Registry.initActivityFromServer("{}");
+        Assert.True(game.Machine.Prefs.HasKey("first_7_data"));
+    }
+
+    [Theory]
+    [InlineData(4, 1000, 0, true, false, "00:00:01")]
+    [InlineData(4, 1000, 1000, true, false, "Finished")]
+    [InlineData(4, 1000, 1001, false, true, "Finished")]
+    [InlineData(4, -1, 0, false, false, "Finished")]
+    [InlineData(5, 26 * Hour, 0, false, false, "1d 2h")]
+    [InlineData(5, 1000, 1001, false, false, "Finished")]
+    public void The_window_and_the_content_version_decide_whether_an_event_is_open_or_over(
+        int appVersion, long endsIn, long passed, bool open, bool ended, string timeLeft)
+    {
+        using var game = HeadlessGame.Start(EventPlayer.NewMachine());
+        game.AwaitEvent();
+        var activity = ActivityBase.createActivity(
+            Running("Oktoberfest", 1).With("appVersion", appVersion).With("endTime", TimeUtil.getTimeStamp() + endsIn));
+        game.Machine.Clock.Advance(TimeSpan.FromMilliseconds(passed));
+
+        Assert.Equal((open, open, ended), (activity.isOpen(), activity.needDownload(), activity.isActivityEnd()));
+        Assert.Equal(timeLeft, activity.getLeftTimeInStr());
+    }
+
+    [Fact]
+    public void Progress_is_saved_in_the_order_it_was_made_and_unlocks_page_after_page()
+    {
+        using var game = HeadlessGame.AtLevel(EventPlayer.Level);
+        var entry = Running("trip", 3);
+        var activity = ActivityBase.createActivity(entry);
+        foreach (var cell in (int[])[3, 0, 2]) activity.finishLevel(0, cell);
+        Assert.Contains("""
+            "finishedLevelMap":{"0":[3,0,2]}
+            """, game.Machine.Prefs.GetString("trip_3_data", ""));
+
+        activity = ActivityBase.createActivity(entry);
+        Assert.False(activity.isPageUnlock(1));
+        activity.finishLevel(0, 1);
+        Assert.Equal([3, 0, 2, 1], activity.getFinishLevelMapByPage(0));
+        Assert.Equal((true, false, 70), (activity.isPageUnlock(1), activity.isFinishAllPage(), activity.getUnlockItemCount(0)));
+
+        game.Machine.Prefs.SetString("trip_3_data", "{damaged");
+        Assert.Equal(0, ActivityBase.createActivity(entry).getFinishLevelByPage(0));
+    }
+
+    [Fact]
+    public void An_event_that_runs_out_loses_its_icon_and_says_so_once()
+    {
+        using var game = HeadlessGame.Start(EventPlayer.NewMachine());
+        var activity = game.AwaitEvent();
+        game.Tap<PostCardStartController>("onClose");
+        game.WaitUntilGone<PostCardStartController>();
+        game.Machine.Clock.Advance(TimeSpan.FromMilliseconds(activity.getLeftTime()));
+
+        game.Tap<PostCardEndController>("onClose");
+        Assert.Null(game.Shown<ActivityHomeItem>());
+        Assert.False(Registry.checkActivityPopEnd());
+    }
+}
