@@ -27,6 +27,7 @@ public sealed partial class HomeController
         GuideUtil.IsGuideFinished(GuideStep.GuideMain)
         && _bottomIndex != DailyChallengeIndex
         && inGuide <= 0
+        && !IsDailyBonusOpen
         && !UIManager.Instance.ExistsUI<PostCardMainController>()
         && AdManager.Instance.isRVReady(RewardAdType.DailyBonus);
 

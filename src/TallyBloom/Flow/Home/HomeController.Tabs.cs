@@ -37,6 +37,13 @@ public sealed partial class HomeController
         refreshBottomButton(anim: true);
     }
 
+    /// <summary>Null unless that tab is open.</summary>
+    public DailyChallengeController? getDailyChallengeController() => _lastHomeTab as DailyChallengeController;
+
+    public void hideDailySelectItem() => getDailyChallengeController()?.hideSelectItem();
+
+    public Vector2 getDailySelectPos() => getDailyChallengeController()?.getSelectItemPos() ?? Vector2.Zero;
+
     /// <summary>Dims the tab bar while a level is being introduced.</summary>
     public void showMask() => _bottomController.SetDimmed(true);
 

@@ -5,7 +5,6 @@ public abstract class HomeTabBase : Component
 {
     private const float OpenSeconds = 0.3f;
     private const float ReturnHomeSeconds = 0.15f;
-    private const float PadTopOverhang = 145;
 
     [Bind] protected Node rootNode = null!;
 
@@ -47,16 +46,10 @@ public abstract class HomeTabBase : Component
     {
         var device = DeviceHelper.Instance;
         var height = device.getUIScreenSize().Y;
-        if (device.IsPad())
-        {
-            topImage.Margin = topImage.Margin with { Left = -PadTopOverhang, Right = -PadTopOverhang };
-            height /= Constants.PadScale;
-        }
-        else
-        {
-            height += device.getSafeAreaOffset(DeviceHelper.Top).Y - device.getSafeAreaOffset(DeviceHelper.Bottom).Y;
-        }
+        if (device.IsPad()) height /= Constants.PadScale;
+        else height += device.getSafeAreaOffset(DeviceHelper.Top).Y - device.getSafeAreaOffset(DeviceHelper.Bottom).Y;
 
+        PadAdapter.Widen(topImage);
         list.Size = new Vector2(Constants.DesignWidth, height - reservedHeight);
     }
 

@@ -77,6 +77,7 @@ public sealed partial class GameController : Component
         ProfileManager.Instance.initLevelMap();
         AnalyticsManager.Instance.Init();
         AttributionManager.Instance.init();
+        RewardLedger.PayLeftovers();
         AudioManager.Instance.init();
         SocialManager.Instance.initSocialSdk(result =>
         {

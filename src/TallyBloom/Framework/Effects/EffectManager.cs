@@ -62,7 +62,7 @@ public sealed partial class EffectManager : SingletonPersistent<EffectManager>
     public void itemFlyEffect(
         ItemType itemType, int count, float delay, Action? callback, string reason, string? param = "",
         Node? customCoinNode = null) =>
-        Fly(OwedReward.Of(() => ProfileManager.Instance.addItem(itemType, count, reason, param)), callback,
+        Fly(OwedReward.Of([new Item(itemType, count)], reason, param), callback,
             land => ItemFlyEffectController.createAndPopup(itemType, TargetOf(customCoinNode), delay, land));
 
     private static void Fly(OwedReward reward, Action? callback, Func<Action, UIBase?> openFlight)

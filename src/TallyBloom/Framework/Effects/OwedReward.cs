@@ -8,27 +8,44 @@ public sealed class OwedReward
 {
     private Action? _credit;
 
-    private OwedReward(Action credit) => _credit = credit;
+    private OwedReward(Action credit, JsonObject? record)
+    {
+        (_credit, Record) = (credit, record);
+        RewardLedger.Instance.Add(this);
+    }
 
     public bool IsOpen => _credit is not null;
 
+    /// <summary>What is saved of a debt of items.</summary>
+    internal JsonObject? Record { get; }
+
     /// <param name="credit">Changes the profile and nothing else: at a quit there is no next frame.</param>
-    public static OwedReward Of(Action credit)
+    public static OwedReward Of(Action credit) => new(credit, null);
+
+    /// <summary>
+    /// Owes the items just as <see cref="EffectManager.showRewardAnim"/> would credit them. Such a debt is saved, so that
+    /// after a crash the next start pays it.
+    /// </summary>
+    public static OwedReward Of(IReadOnlyList<Item> items, string reason, string? param = "")
     {
-        var reward = new OwedReward(credit);
-        RewardLedger.Instance.Add(reward);
-        return reward;
+        var record = new JsonObject
+        {
+            ["items"] = items.ToJsonArray(item => item.ToJson()),
+            ["reason"] = reason,
+            ["param"] = param,
+        };
+        return new OwedReward(() => Credit(record), record);
     }
 
-    /// <summary>Owes the items just as <see cref="EffectManager.showRewardAnim"/> would credit them.</summary>
-    public static OwedReward Of(IReadOnlyList<Item> items, string reason, string? param = "") => Of(() =>
+    internal static void Credit(JsonNode? record)
     {
-        foreach (var (type, count) in items.Select(item => (item.itemType, item.itemCount)))
+        var (reason, param) = (record.Text("reason", ""), record.Text("param"));
+        foreach (var item in record.Records<Item>("items"))
         {
-            if (type == ItemType.Coin) ProfileManager.Instance.addMoney(count, reason, param);
-            else ProfileManager.Instance.addItem(type, count, reason, param);
+            if (item.itemType == ItemType.Coin) ProfileManager.Instance.addMoney(item.itemCount, reason, param);
+            else ProfileManager.Instance.addItem(item.itemType, item.itemCount, reason, param);
         }
-    });
+    }
 
     /// <summary>Does nothing once it has been paid or handed over.</summary>
     public void Pay()

@@ -3,15 +3,41 @@ namespace TallyBloom.Framework.Effects;
 /// <summary>Keeps every open <see cref="OwedReward"/>, and pays them all, oldest first, when the game quits.</summary>
 internal sealed class RewardLedger : SingletonPersistent<RewardLedger>
 {
+    private const string StorageKey = "OwedRewards";
+
     private readonly List<OwedReward> _open = [];
 
-    public void Add(OwedReward reward) => _open.Add(reward);
+    /// <summary>Pays what the last run still owed when it crashed. Call it before this run owes anything.</summary>
+    public static void PayLeftovers()
+    {
+        var records = LenientJson.Parse(LocalStorage.GetString(StorageKey));
+        LocalStorage.DeleteKey(StorageKey);
+        foreach (var record in records.Children()) OwedReward.Credit(record);
+    }
 
-    public void Remove(OwedReward reward) => _open.Remove(reward);
+    public void Add(OwedReward reward)
+    {
+        _open.Add(reward);
+        Save();
+    }
+
+    public void Remove(OwedReward reward)
+    {
+        _open.Remove(reward);
+        Save();
+    }
 
     protected override void OnApplicationQuit()
     {
         // Paying one may owe another.
         while (_open is [var oldest, ..]) Log.Guard(oldest.Pay);
+    }
+
+    // A frame's writes reach the disk together, so a debt never outlives its payment there.
+    private void Save()
+    {
+        var records = new JsonArray([.. _open.Select(reward => reward.Record?.DeepClone()).OfType<JsonNode>()]);
+        if (records.Count > 0) LocalStorage.SetString(StorageKey, records.ToJsonString());
+        else LocalStorage.DeleteKey(StorageKey);
     }
 }

@@ -1,9 +1,107 @@
 using TallyBloom.Flow.Home;
+using TallyBloom.Flow.Root;
+using TallyBloom.LiveOps.Trophies;
 
 namespace TallyBloom.LiveOps.Daily;
 
-/// <summary>The calendar tab of the daily challenge.</summary>
-public sealed class DailyChallengeController : HomeTabBase
+/// <summary>The daily-challenge tab: a month's calendar under its trophy, and a button that plays the selected day.</summary>
+public sealed partial class DailyChallengeController : HomeTabBase
 {
-    public static HomeTabBase? createAndPopup(Node parent, int index) => OpenTab("DailyChallenge", "DailyChallenge", parent, index);
+    private static readonly Color PlayableOutline = Color.FromBytes(46, 159, 60);
+    private static readonly Color WonOutline = Color.FromBytes(80, 80, 80);
+
+    [Bind] private Node lockNode = null!;
+    [Bind] private Label unlockLabel = null!;
+    [Bind] private Node iconAd = null!;
+    [Bind] private Button btnStart = null!;
+    [Bind] private Label btnLabel = null!;
+    [Bind] private Node topImageRect = null!;
+
+    private GameController _gameController = null!;
+    private DailyChallengeItemController? selectDayItem;
+
+    /// <summary>The help button, which the guide points at.</summary>
+    [Bind] public Node infoNode { get; private set; } = null!;
+
+    private static DailyChallengeManager Daily => DailyChallengeManager.Instance;
+
+    public static HomeTabBase? createAndPopup(Node parent, int viewIndex) =>
+        OpenTab("DailyChallenge", "DailyChallenge", parent, viewIndex);
+
+    public Vector2 getSelectItemPos() => selectDayItem?.Node.WorldPosition ?? Vector2.Zero;
+
+    public void hideSelectItem() => selectDayItem?.setToday(false);
+
+    public void onSelectDay(DailyChallengeItemController cell)
+    {
+        var level = Daily.LevelOf(cell.getDate());
+        var isWon = level < 0;
+        hideSelectItem();
+        selectDayItem = cell;
+        cell.setToday(!isWon);
+
+        iconAd.Active = NeedsAd(cell.getDate());
+        btnStart.Face!.Sprite = AtlasLoader.Instance.commonAtlas?.GetSprite(isWon ? "grey_btn_upper" : "green_btn_upper");
+        btnLabel.OutlineColor = btnLabel.ShadowColor = isWon ? WonOutline : PlayableOutline;
+    }
+
+    protected override void OnStart()
+    {
+        _gameController = App.Current.Scene.Find<GameController>()!;
+        this.Listen(EventManager.Keys.LevelChanged, refreshLock);
+        this.Listen(EventManager.Keys.UpdateDailyChallengeUnlock, refreshLock);
+        this.Listen(EventManager.Keys.DailyChallengeComplete, onDailyChallengeComplete);
+        this.Listen(EventManager.Keys.DailyChallengeGoHome, () => refreshCalendar(anim: false, null));
+        this.Listen(EventManager.Keys.LanguageChanged, init);
+        PadAdapter.Widen(topImageRect);
+        CreateCells();
+
+        // Before the calendar hides any of the buttons.
+        UIManager.AddButtonClickSound(Node);
+        init();
+    }
+
+    /// <summary>A day that was missed altogether is opened by an ad.</summary>
+    private static bool NeedsAd(DateTime day) => Daily.LevelOf(day) == 0 && day != TimeUtil.getToday();
+
+    private void init()
+    {
+        refreshLock();
+        ShowMonth(Months.Current);
+    }
+
+    private void refreshLock()
+    {
+        refreshLocale();
+        lockNode.Active = ProfileManager.Instance.getCurLevel() < Daily.unlockLevel;
+    }
+
+    private void refreshLocale() => unlockLabel.Text = LocaleManager.LFormat(EnumTextKey.dc_lock, Daily.unlockLevel);
+
+    private void onDailyChallengeComplete() => refreshCalendar(anim: true, Daily.CollectReward);
+
+    [Handler]
+    private void onClickStart()
+    {
+        if (ProfileManager.Instance.getEnergy() <= 0)
+        {
+            EnergySuppleController.createAndPopup(_gameController, null);
+            return;
+        }
+
+        if (selectDayItem?.getDate() is not { } day || Daily.isLevelFinish(day)) return;
+        if (NeedsAd(day)) RewardedAd.Show(RewardAdType.DailyChallenge, btnStart.Node.WorldPosition, () => Play(day));
+        else Play(day);
+    }
+
+    private void Play(DateTime day)
+    {
+        _gameController.showGameView();
+        _gameController.getMergeController()
+            .initDailyChallenge(_gameController, DailyChallengeManager.KeyOf(day), Daily.LevelOf(day), day);
+    }
+
+    [Handler] private void onClickInfo() => DailyChallengeInfoController.createAndPopup();
+
+    [Handler] private void onClickTrophy() => DailyChallengeAchievementController.createAndPopup();
 }

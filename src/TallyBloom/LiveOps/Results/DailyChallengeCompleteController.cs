@@ -1,0 +1,37 @@
+using TallyBloom.Board;
+using TallyBloom.Flow.Root;
+using TallyBloom.LiveOps.Daily;
+using static System.FormattableString;
+
+namespace TallyBloom.LiveOps.Results;
+
+/// <summary>The result of a won daily challenge. Its coin flies to the day on the calendar.</summary>
+public sealed class DailyChallengeCompleteController : LiveLevelCompleteController
+{
+    public static void createAndPopup(GameController gameController, MergeController mergeController, DateTime dateTime) =>
+        UIManager.Instance.OpenPopup<DailyChallengeCompleteController>(gameController, mergeController, dateTime);
+
+    public override void Open(object?[] args)
+    {
+        base.Open(args);
+        _mergeController.clearDailyMapData();
+        var day = args.At<DateTime>(2);
+        ShowResult(Invariant($"{Months.NameOf(day)} {day.Day}"), TableManager.getGameConfig().getDailyChellengeReward());
+    }
+
+    protected override Vector2 OnBoardLeft()
+    {
+        var home = _gameController.getHomeController();
+        home.hideDailySelectItem();
+        return home.getDailySelectPos();
+    }
+
+    protected override void OnCoinLanded()
+    {
+        EventManager.Instance.TriggerEvent(EventManager.Keys.DailyChallengeComplete);
+
+        // The calendar hands the coins out, but they must not depend on its being there.
+        var hasCalendar = _gameController.getHomeController().getDailyChallengeController() is not null;
+        if (!hasCalendar) DailyChallengeManager.Instance.CollectReward();
+    }
+}
