@@ -1,6 +1,6 @@
 using TallyBloom.Flow.Level;
-using TallyBloom.LiveOps.Daily;
 using TallyBloom.LiveOps.PostCard;
+using TallyBloom.LiveOps.Results;
 
 namespace TallyBloom.Board;
 

@@ -9,7 +9,7 @@ public sealed class DailyLevel(string key, int id, DateTime date) : DrawnLevel(k
 
     public override LevelType Type => LevelType.daily_challenge;
 
-    public override string Title => $"{LocaleManager.L($"dc_month_{date.Month}")} {date.Day}";
+    public override string Title => Months.DayName(date);
 
     public override string SaveKey => MergeController.DAILY_MAP_KEY + Key;
 

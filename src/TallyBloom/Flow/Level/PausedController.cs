@@ -1,6 +1,6 @@
 using TallyBloom.Board;
 using TallyBloom.Flow.Root;
-using TallyBloom.LiveOps.Daily;
+using TallyBloom.LiveOps.Results;
 
 namespace TallyBloom.Flow.Level;
 

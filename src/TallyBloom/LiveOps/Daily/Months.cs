@@ -13,6 +13,9 @@ internal static class Months
 
     public static string NameOf(DateTime month) => LocaleManager.L(Invariant($"dc_month_{month.Month}"));
 
+    /// <summary>Such as "March 5".</summary>
+    public static string DayName(DateTime date) => Invariant($"{NameOf(date)} {date.Day}");
+
     /// <summary>Shows the month's trophy and its count of days won. Returns whether every day is.</summary>
     public static bool ShowTrophy(DateTime month, Image trophy, Label count)
     {

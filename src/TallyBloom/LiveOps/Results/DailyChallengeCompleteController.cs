@@ -1,7 +1,6 @@
 using TallyBloom.Board;
 using TallyBloom.Flow.Root;
 using TallyBloom.LiveOps.Daily;
-using static System.FormattableString;
 
 namespace TallyBloom.LiveOps.Results;
 
@@ -15,8 +14,7 @@ public sealed class DailyChallengeCompleteController : LiveLevelCompleteControll
     {
         base.Open(args);
         _mergeController.clearDailyMapData();
-        var day = args.At<DateTime>(2);
-        ShowResult(Invariant($"{Months.NameOf(day)} {day.Day}"), TableManager.getGameConfig().getDailyChellengeReward());
+        ShowResult(Months.DayName(args.At<DateTime>(2)), TableManager.getGameConfig().getDailyChellengeReward());
     }
 
     protected override Vector2 OnBoardLeft()

@@ -41,10 +41,6 @@ public sealed class DailyChallengeConfirmController : UIPopupBase
         ProfileManager.Instance.costEnergy(1, "daily_challenge_quit");
         AdManager.Instance.checkShowInterstitial(null, "pause_click_retry", ignoreInterval: true);
         _mergeController.onClickAgain();
-
-        var (level, kind) = _mergeController.getIsPostCard()
-            ? (_mergeController.getPostCardLevel(), "post_card")
-            : (_mergeController.getDailyLevel(), "daily_challenge");
-        LogManager.Instance.logLevelEnter(level, "daily_retry", kind);
+        LogManager.Instance.logLevelEnter(_mergeController.Level.Id, "daily_retry", _mergeController.Level.Kind);
     }
 }
