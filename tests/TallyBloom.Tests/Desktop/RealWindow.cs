@@ -12,7 +12,7 @@ namespace TallyBloom.Tests.Desktop;
 /// </summary>
 internal sealed class RealWindow : IDisposable
 {
-    private static readonly Vector2 Pixels = new(480, 852);
+    public static readonly Vector2 Pixels = new(480, 852);
     private static readonly Vector2 CanvasSize = GameWindow.DesignSize;
 
     private readonly VirtualDisplay _display = new();
