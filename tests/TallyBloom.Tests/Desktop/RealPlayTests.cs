@@ -5,7 +5,7 @@ using TallyBloom.Flow.Home;
 
 namespace TallyBloom.Tests.Desktop;
 
-/// <summary>The shipped game under real clicks. A headless rehearsal tells where to click and what should then be on screen.</summary>
+/// <summary>The shipped game under real clicks. A headless rehearsal tells where to click and what to expect.</summary>
 public sealed class RealPlayTests
 {
     private const int Level = 3;

@@ -1,6 +1,8 @@
 using TallyBloom.Data.Profile;
 using TallyBloom.Flow.Home;
 using TallyBloom.Flow.Options;
+using TallyBloom.Flow.Root;
+using TallyBloom.Harness.Services;
 using TallyBloom.Settings;
 
 namespace TallyBloom.Harness.Shots;
@@ -10,13 +12,9 @@ internal sealed class HomeShots : IShotSet
     public IEnumerable<Shot> Shots =>
     [
         new("loading", game => game.Step()) { Loaded = false, Settle = 0 },
-        new("home", _ => { }),
-        new("home-waiting", game =>
-        {
-            ProfileManager.Instance.costEnergy(2, "shot");
-            ProfileManager.Instance.setIsClaimReward(1);
-            game.WaitFor<HomeController>().refreshUI();
-        }) { Level = 9, Settle = 6 },
+        new("loading-failed", game => game.WaitFor<LoadingPicture>().ShowFailure("Main/Home")) { Loaded = false, Prepare = Stall },
+        new("home", _ => { }) { Prepare = LeaveBonusUnclaimed },
+        new("home-waiting", _ => ProfileManager.Instance.costEnergy(2, "shot")) { Level = 9, Settle = 6 },
         new("stage-map", game => game.Tap<BottomController>("stageTab")) { Level = 62 },
         new("settings", OpenSettings),
         new("settings-social", OpenSettings) { Prepare = AddSocialPagesInEurope },
@@ -34,6 +32,16 @@ internal sealed class HomeShots : IShotSet
             game.Tap<RateusController>("onClickStar4");
         }),
     ];
+
+    // A fresh installation waits a few seconds for its theme.
+    private static void Stall(Machine machine) => machine.Services.RemoteConfig.Fault = ServiceFault.Hang;
+
+    // Without an ad to double it, the bonus does not open by itself.
+    private static void LeaveBonusUnclaimed(Machine machine)
+    {
+        machine.Prefs.SetInt("isClaimReward", 0);
+        machine.Services.Ads.Fault = ServiceFault.Hang;
+    }
 
     private static void AddSocialPagesInEurope(Machine machine)
     {

@@ -24,7 +24,8 @@ public sealed partial class SettingController
 
     private SocialPage Facebook => new("facebook", "facebookShared", "com.facebook.katana", Links.Facebook, facebookReward);
 
-    private SocialPage Instagram => new("instagram", "instagramShared", "com.instagram.android", Links.Instagram, instagramReward);
+    private SocialPage Instagram =>
+        new("instagram", "instagramShared", "com.instagram.android", Links.Instagram, instagramReward);
 
     private SocialPage Twitter => new("twitter", "twitterShared", "com.twitter.android", Links.Twitter, twitterReward);
 

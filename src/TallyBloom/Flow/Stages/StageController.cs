@@ -35,7 +35,8 @@ public sealed class StageController : HomeTabBase
 
     private void initContent()
     {
-        var stages = Enumerable.Range(1, StageCount).Reverse().Select(id => new StageDataModel(id, TableManager.getStageItem(id)));
+        var stages = Enumerable.Range(1, StageCount).Reverse()
+            .Select(id => new StageDataModel(id, TableManager.getStageItem(id)));
         stageScroll.init();
         stageScroll.SetItems([new StageDataModel(StageCount + 1, null), .. stages]);
         scrollToCurrent();

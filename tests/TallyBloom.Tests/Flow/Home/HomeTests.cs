@@ -111,5 +111,6 @@ public sealed class HomeTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
-    private static string TextOf(HeadlessGame game, string label) => game.FindControl<HomeController>(label)!.Require<Label>().Text;
+    private static string TextOf(HeadlessGame game, string label) =>
+        game.FindControl<HomeController>(label)!.Require<Label>().Text;
 }

@@ -19,7 +19,9 @@ public sealed class LevelStartTests
         var popup = game.WaitFor<LevelStartController>();
         var targets = game.WaitFor<MergeController>().getTargetItems();
         var copies = popup.Node.GetAllInChildren<TargetItemController>().ToList();
-        Assert.Equal(targets.Select(target => (target.goal, target.targetMax)), copies.Select(copy => (copy.goal, copy.targetNum)));
+        Assert.Equal(
+            targets.Select(target => (target.goal, target.targetMax)),
+            copies.Select(copy => (copy.goal, copy.targetNum)));
 
         for (var frame = 0; frame < 50; frame++) game.TapAt(Vector2.Zero);
         game.Advance(2);

@@ -62,7 +62,8 @@ public sealed class SettingsTests
     public void ASocialPageIsOfferedOnlyWithAnAddressAndPaysOnce(bool quitAtOnce)
     {
         var machine = Machine.AtLevel(5);
-        machine.AdjustSettings = settings => settings with { Links = settings.Links with { Instagram = new SocialLink(PhotoPage, "") } };
+        machine.AdjustSettings = settings =>
+            settings with { Links = settings.Links with { Instagram = new SocialLink(PhotoPage, "") } };
         using var game = HeadlessGame.Start(machine);
         var coins = ProfileManager.Instance.getMoney();
         OpenSettings(game);

@@ -15,7 +15,7 @@ public sealed class ReminderTests
 
             var (pending, now) = (Pending(game), game.Machine.Clock.GetUtcNow());
             Assert.Equal([1, 2, 3, 4, 5], pending.Select(reminder => (reminder.FireTime - now).TotalDays));
-            Assert.All(pending, reminder => Assert.Equal(("AndroidChannel", "Tally Bloom"), (reminder.ChannelId, reminder.Title)));
+            Assert.All(pending, sent => Assert.Equal(("AndroidChannel", "Tally Bloom"), (sent.ChannelId, sent.Title)));
             Assert.All(pending.Zip(pending.Skip(1)), days => Assert.NotEqual(days.First.Text, days.Second.Text));
 
             game.App.SetPaused(false);
