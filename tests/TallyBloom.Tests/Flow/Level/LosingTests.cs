@@ -1,0 +1,109 @@
+using TallyBloom.Board;
+using TallyBloom.Data.Profile;
+using TallyBloom.Data.Tables;
+using TallyBloom.Flow.Home;
+using TallyBloom.Flow.Level;
+using TallyBloom.Flow.Rewards;
+using TallyBloom.Framework.Screens;
+using TallyBloom.Harness.Services;
+using TallyBloom.Services.Shop;
+using TallyBloom.Tests.Flow.Rewards;
+
+namespace TallyBloom.Tests.Flow.Level;
+
+public sealed class LosingTests
+{
+    private static ProfileManager Profile => ProfileManager.Instance;
+
+    [Fact]
+    public void A_dead_board_goes_through_both_revives_to_failure_and_a_retry()
+    {
+        using var game = HeadlessGame.AtLevel(3);
+        var secondPrice = Profile.reviveInitMoney + Profile.reviveIncMoney;
+        Profile.setMoney(2 * secondPrice + 1);
+        var before = Wallet.Now;
+        var board = game.EnterDeadLevel();
+
+        game.Tap<ReviveController>("onFree");
+        game.CloseAd();
+        Assert.Equal(0, board.getReviveTimes());
+        game.Tap<ReviveController>("onFree");
+        game.WatchAd();
+        game.WaitUntilGone<ReviveController>();
+
+        Assert.Contains($"{secondPrice}", game.TextsOf<ReviveController>());
+        Assert.Null(game.FindControl<ReviveController>("onFree"));
+        game.DoubleTap<ReviveController>("onRevive");
+        game.WaitUntilGone<ReviveController>();
+
+        // The third is dearer than what is left.
+        game.Tap<ReviveController>("onRevive");
+        game.Tap<StorePopupController>("onClose");
+        game.Tap<AdFreeCoinController>("onClose");
+        game.DoubleTap<ReviveController>("onClose");
+        game.DoubleTap<FailedController>("onTryAgain");
+        game.WaitForPlay();
+        game.RunUntil(UIManager.Instance.canTouchPanel);
+
+        Assert.Equal(before.Paying(secondPrice) with { Energy = before.Energy - 1 }, Wallet.Now);
+        Assert.NotEmpty(board.GetAllMatchPairs());
+        Assert.Equal(["ad", "coin"], game.Machine.Services.EventsNamed("level_revive").Select(sent => sent.Text("revive_way")));
+
+        // Only the targets before the first finished one are reported.
+        var failure = Assert.Single(game.Machine.Services.EventsNamed("level_failed"));
+        Assert.Equal(
+            [2, 8, 5, 0],
+            ((string[])["revive_times", "fail_reason_max1", "fail_reason_result1", "fail_reason_max2"]).Select(failure.Int));
+    }
+
+    [Fact]
+    public void A_board_without_digits_fails_without_an_offer_and_going_home_drops_it()
+    {
+        using var game = HeadlessGame.AtLevel(3);
+        var before = Wallet.Now;
+        game.EnterBarrenLevel();
+
+        game.Tap<FailedController>("onClose");
+        game.WaitFor<HomeController>();
+
+        Assert.Equal(before with { Energy = before.Energy - 1 }, Wallet.Now);
+        Assert.False(LocalStorage.HasKey(MergeController.STORAGE_MAP_KEY));
+    }
+
+    [Fact]
+    public void A_retry_on_an_empty_bar_goes_home_when_the_refill_is_declined()
+    {
+        using var game = FailWithLastEnergy();
+
+        game.DoubleTap<EnergySuppleController>("onClose");
+        game.WaitFor<HomeController>();
+        game.RunUntil(UIManager.Instance.canTouchPanel);
+
+        Assert.Equal(0, Profile.getEnergy());
+        Assert.False(LocalStorage.HasKey(MergeController.STORAGE_MAP_KEY));
+    }
+
+    [Fact]
+    public void A_retry_on_an_empty_bar_goes_ahead_after_a_refill()
+    {
+        using var game = FailWithLastEnergy();
+        Profile.setMoney(TableManager.getStoreItem("fulllives")!.price);
+
+        game.Tap<EnergySuppleController>("onClickMoney");
+        game.HammerAway<CommonRewardController>("onClickCollect");
+        game.Tap<FailedController>("onTryAgain");
+
+        Assert.NotEmpty(game.WaitForPlay().GetAllMatchPairs());
+        Assert.Equal((0, Profile.energyMax), (Profile.getMoney(), Profile.getEnergy()));
+    }
+
+    private static HeadlessGame FailWithLastEnergy()
+    {
+        var game = HeadlessGame.AtLevel(3);
+        Profile.costEnergy(Profile.getEnergy() - 1, "test");
+        game.EnterDeadLevel();
+        game.Tap<ReviveController>("onClose");
+        game.Tap<FailedController>("onTryAgain");
+        return game;
+    }
+}

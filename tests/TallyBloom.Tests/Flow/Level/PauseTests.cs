@@ -1,0 +1,70 @@
+using TallyBloom.Board;
+using TallyBloom.Data.Profile;
+using TallyBloom.Flow.Level;
+using TallyBloom.Framework.Screens;
+using TallyBloom.Tests.Flow.Rewards;
+
+namespace TallyBloom.Tests.Flow.Level;
+
+public sealed class PauseTests
+{
+    [Fact]
+    public void A_level_that_is_left_from_the_pause_menu_resumes_as_it_was()
+    {
+        using var game = PauseAfterOneMove(out var board);
+        var cells = board._saveToLocal().Map;
+        var before = Wallet.Now;
+
+        game.DoubleTap<PausedController>("onMain");
+        game.EnterLevel();
+
+        Assert.Equal(cells, board._saveToLocal().Map);
+        Assert.Equal((1, before), (board._totalMoves, Wallet.Now));
+    }
+
+    [Theory]
+    [InlineData("onClickNo", 1)]
+    [InlineData("onClickYes", 0)]
+    public void A_restart_must_be_confirmed_and_costs_nothing(string answer, int movesLeft)
+    {
+        using var game = PauseAfterOneMove(out var board);
+        var before = Wallet.Now;
+
+        game.Tap<PausedController>("onRetry");
+        game.DoubleTap<RetryConfirmController>(answer);
+        game.WaitForPlay();
+        game.RunUntil(UIManager.Instance.canTouchPanel);
+
+        Assert.Equal((movesLeft, before), (board._totalMoves, Wallet.Now));
+        Assert.Equal(
+            1 - movesLeft, game.Machine.Services.EventsNamed("level_enter").Count(sent => sent.Text("enter_from") == "pause_retry"));
+    }
+
+    [Fact]
+    public void Automatic_hints_can_be_switched_off()
+    {
+        using var game = PauseAfterOneMove(out var board);
+
+        game.Tap<PausedController>("onClickAutoHint");
+        Assert.Null(game.FindControl<PausedController>("hintSelect"));
+        game.Tap<PausedController>("onContinue");
+        game.Advance(40);
+
+        Assert.Null(board.tipMatchPair);
+        Assert.False(LocalStorage.GetBool(MergeController.AutoHintKey, true));
+        Assert.Equal(
+            ["disable_auto_hint", "play"], game.Machine.Services.EventsNamed("pause_action").Select(sent => sent.Text("action_type")));
+    }
+
+    private static HeadlessGame PauseAfterOneMove(out MergeController board)
+    {
+        var game = HeadlessGame.AtLevel(3);
+        board = game.EnterLevel();
+        var (first, second) = board.GetAllMatchPairs()[0];
+        game.Tap(board.Cells[first].Node);
+        game.Tap(board.Cells[second].Node);
+        game.Advance(2);
+        game.Tap<MergeController>("onClickPause");
+        return game;
+    }
+}

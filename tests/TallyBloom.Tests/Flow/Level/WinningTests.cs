@@ -1,0 +1,186 @@
+using TallyBloom.Board;
+using TallyBloom.Data.Economy;
+using TallyBloom.Data.Profile;
+using TallyBloom.Data.Tables;
+using TallyBloom.Engine.Device;
+using TallyBloom.Flow.Home;
+using TallyBloom.Flow.Level;
+using TallyBloom.Flow.Notices;
+using TallyBloom.Flow.Options;
+using TallyBloom.Flow.Rewards;
+using TallyBloom.Flow.Root;
+using TallyBloom.Flow.Stages;
+using TallyBloom.Framework.Screens;
+using TallyBloom.Harness.Services;
+using TallyBloom.Services.Ads;
+using TallyBloom.Tests.Flow.Rewards;
+
+namespace TallyBloom.Tests.Flow.Level;
+
+public sealed class WinningTests
+{
+    private static ProfileManager Profile => ProfileManager.Instance;
+
+    [Fact]
+    public void A_plain_win_fills_both_bars_offers_an_interstitial_and_leads_on_for_free()
+    {
+        using var game = StartWhere(level => !OpensChest(level) && !EndsStage(level), out var level);
+        (AdManager.Instance.intersStartLevel, AdManager.Instance.InterstitialInterval) = (0, 0);
+        var before = Wallet.Now;
+        var (gap, stage) = (TableManager.getLevelChestItem(level)!.gap, StageOf(level));
+
+        game.WinLevel();
+        Assert.Contains($"{level % gap - 1}/{gap}", game.TextsOf<LevelCompleteController>());
+        game.CloseAd();
+        AdManager.Instance.intersStartLevel = int.MaxValue;
+        Assert.Superset(
+            new HashSet<string>
+            {
+                $"Level {level}", $"{level % gap}/{gap}", $"{level - stage.minLevel + 1}/{stage.LevelCount}",
+                $"{game.Shown<MergeController>()!.getScore()}",
+            },
+            game.TextsOf<LevelCompleteController>().ToHashSet());
+
+        game.DoubleTap<LevelCompleteController>("onClickNextLevel");
+        Assert.Equal(level + 1, game.WaitForPlay().getLevelId());
+        Assert.Equal(level + 1, Assert.Single(game.Machine.Services.EventsNamed("level_next")).Int("level_id"));
+        Assert.Equal(before, Wallet.Now);
+    }
+
+    [Fact]
+    public void A_win_runs_through_the_level_chest_the_stage_chest_and_the_rating_to_home()
+    {
+        using var game = StartWhere(level => OpensChest(level) && EndsStage(level), out var level);
+        Profile.rateUsShow2 = level;
+        var expected = Wallet.Now.Plus(ChestOf(level)).Plus(StageOf(level).items);
+
+        game.WinLevel();
+        game.WaitFor<BoxGetController>();
+        Assert.Null(game.FindControl<LevelCompleteController>("onClickNextLevel"));
+        game.HammerAway<BoxGetController>("onClick");
+
+        // Neither popup's buttons may cut the stage's celebration short.
+        var next = game.CenterOf(game.FindControl<LevelCompleteController>("onClickNextLevel")!);
+        game.RunUntil(() =>
+        {
+            game.TapAt(next);
+            return game.Shown<BoxGetController>() is not null;
+        });
+        Assert.Contains($"{StageOf(level).LevelCount}/{StageOf(level).LevelCount}", game.TextsOf<StageCompleteController>());
+        game.HammerAway<BoxGetController>("onClick");
+        game.Tap<RateusController>("onClose");
+        game.DoubleTap<StageCompleteController>("onClickMain");
+
+        game.RunUntil(UIManager.Instance.canTouchPanel);
+        Assert.NotNull(game.Shown<HomeController>());
+        Assert.Equal((level + 1, expected), (Profile.getCurLevel(), Wallet.Now));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_rating_is_asked_only_of_a_player_who_has_not_given_one(bool rated)
+    {
+        using var game = StartWhere(level => !OpensChest(level) && !EndsStage(level), out var level);
+        Profile.rateUsShow3 = level;
+        game.Machine.Prefs.SetInt(RateusController.RatedKey, rated ? 1 : 0);
+
+        game.WinLevel();
+        game.WaitFor<LevelCompleteController>();
+        game.Advance(4);
+
+        Assert.Equal(rated, game.Shown<RateusController>() is null);
+    }
+
+    // While the bars fill, while the level chest waits, and while the stage's levels are counted.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_quit_before_the_chests_are_collected_credits_each_once(int popupsReached)
+    {
+        using var game = StartWhere(level => OpensChest(level) && EndsStage(level), out var level);
+        var expected = Wallet.Now.Plus(ChestOf(level)).Plus(StageOf(level).items);
+
+        game.WinLevel();
+        game.WaitFor<LevelCompleteController>();
+        if (popupsReached >= 1) game.WaitFor<BoxGetController>();
+        if (popupsReached >= 2)
+        {
+            game.HammerAway<BoxGetController>("onClick");
+            game.WaitFor<StageCompleteController>();
+        }
+
+        game.QuitAndReturn();
+        Assert.Equal(expected, Wallet.Now);
+    }
+
+    [Fact]
+    public void Going_on_from_a_stage_while_offline_leaves_a_way_on()
+    {
+        using var game = StartWhere(level => !OpensChest(level) && EndsStage(level), out var level);
+        game.WinLevel();
+        game.HammerAway<BoxGetController>("onClick");
+        (Profile.checkInternet, game.Machine.Device.Reachability) = (1, Reachability.None);
+
+        game.Tap<StageCompleteController>("onClickNextStage");
+        game.WaitFor<NoNetWorkController>();
+        Profile.checkInternet = 0;
+        UIManager.Instance.CloseUI<NoNetWorkController>();
+        game.WaitUntilGone<StageCompleteController>();
+
+        Assert.Equal(0, game.Shown<LevelCompleteController>()!.Node.Find("mask")!.Graphic!.Opacity);
+        game.Tap<LevelCompleteController>("onClickNextLevel");
+        Assert.Equal(level + 1, game.WaitForPlay().getLevelId());
+    }
+
+    [Fact]
+    public void The_last_level_pays_its_chests_only_the_first_time()
+    {
+        using var game = StartWhere(level => level == Profile.getConfigMaxLevel(), out var level);
+        var expected = Wallet.Now.Plus(OpensChest(level) ? ChestOf(level) : []).Plus(StageOf(level).items);
+        game.WinLevel();
+        game.WaitFor<LevelCompleteController>();
+        game.QuitAndReturn();
+        AdManager.Instance.setInterForbid(true);
+
+        game.WinLevel();
+        Assert.Contains($"{StageOf(level).LevelCount}/{StageOf(level).LevelCount}", game.TextsOf<LevelCompleteController>());
+        game.Tap<LevelCompleteController>("onClickMain");
+        game.QuitAndReturn();
+
+        Assert.Equal(expected, Wallet.Now);
+    }
+
+    [Fact]
+    public void A_level_outside_every_chest_rule_goes_home()
+    {
+        using var game = HeadlessGame.AtLevel(2);
+        var board = game.EnterLevel();
+
+        LevelCompleteController.createAndPopup(game.Shown<GameController>()!, board, level: -1);
+
+        game.WaitFor<HomeController>(seconds: 1);
+        game.RunUntil(UIManager.Instance.canTouchPanel, seconds: 1);
+    }
+
+    /// <summary>A player at the first such level, whom no rating request or interstitial will interrupt.</summary>
+    private static HeadlessGame StartWhere(Func<int, bool> wanted, out int level)
+    {
+        var game = HeadlessGame.AtLevel(1);
+        level = Enumerable.Range(1, Profile.getConfigMaxLevel()).First(wanted);
+        Profile.updateCurLevel(level);
+        Profile.rateUsShow1 = Profile.rateUsShow2 = Profile.rateUsShow3 = -1;
+        AdManager.Instance.intersStartLevel = int.MaxValue;
+        return game;
+    }
+
+    private static bool OpensChest(int level) => level % TableManager.getLevelChestItem(level)!.gap == 0;
+
+    private static bool EndsStage(int level) => StageOf(level).maxLevel == level;
+
+    private static Item[] ChestOf(int level) => TableManager.getLevelChestItem(level)!.getItems(level);
+
+    private static TableStageItem StageOf(int level) =>
+        TableManager.getStageConfig().stageItems.Values.First(stage => stage.minLevel <= level && level <= stage.maxLevel);
+}
