@@ -8,10 +8,12 @@ using TallyBloom.Flow.Home;
 
 namespace TallyBloom.Harness.Headless;
 
-/// <summary>Enters the player's level from the home screen on a saved board whose ending is certain, whatever the tables hold.</summary>
+/// <summary>Enters the player's level on a saved board whose ending is certain, whatever the tables hold.</summary>
 public static class RiggedLevel
 {
     private const char Stone = '#';
+
+    private static readonly TargetRecord[] NearlyMet = [new(TargetType.Grass, 0, 0, 6), new(TargetType.Number, 2, 5, 8)];
 
     private static readonly TargetRecord[] MetAndUnmet =
         [new(TargetType.Number, 3, 5, 8), new(TargetType.Grass, 0, 0, 6), new(TargetType.Number, 2, 1, 4)];
@@ -19,7 +21,7 @@ public static class RiggedLevel
     /// <summary>Makes the one match that is missing.</summary>
     public static void WinLevel(this HeadlessGame game)
     {
-        var board = Enter(game, "551234689 123468912 468912346", [new(TargetType.Grass, 0, 0, 6), new(TargetType.Number, 2, 5, 8)]);
+        var board = Enter(game, "551234689 123468912 468912346", NearlyMet);
         game.Tap(board.Cells[0, 0].Node);
         game.Tap(board.Cells[0, 1].Node);
     }

@@ -34,6 +34,15 @@ public sealed partial class LevelCompleteController
     private OwedReward? _owedChest;
     private OwedReward? _owedStageChest;
 
+    /// <summary>Credits the chests of a won level unseen, for a player who quits before this popup has opened.</summary>
+    internal static void CreditChests(int level)
+    {
+        if (TableManager.getLevelChestItem(level) is not { gap: > 0 } levelChest || RepeatsLastLevel(level)) return;
+        if (level % levelChest.gap == 0) BoxGetController.Promise(levelChest.getItems(level), BoxController.LevelChest).Pay();
+        if (TableManager.getStageConfig().stageItems.Values.FirstOrDefault(stage => stage.maxLevel == level) is { } finished)
+            BoxGetController.Promise(finished.items, BoxController.StageChest).Pay();
+    }
+
     private void ShowProgress(TableLevelChestItem _levelChest)
     {
         TableManager.getStageConfig().getStageId(_level, out _stageId, out _levelIndex);
@@ -47,7 +56,7 @@ public sealed partial class LevelCompleteController
         canvasGroup.Alpha = 0;
         var sequence = canvasGroup.Animate().FadeTo(1, FadeSeconds).Wait(FillDelay);
 
-        if (RepeatsLastLevel())
+        if (RepeatsLastLevel(_level))
         {
             chestBar.Show(chestBar.Total);
             stageBar.Show(stageBar.Total);
@@ -69,12 +78,12 @@ public sealed partial class LevelCompleteController
     }
 
     /// <summary>The campaign's last level can be won again and again, but its chests open only the first time.</summary>
-    private bool RepeatsLastLevel()
+    private static bool RepeatsLastLevel(int level)
     {
-        if (_level < ProfileManager.Instance.getConfigMaxLevel()) return false;
-        if (LocalStorage.GetInt(PassMaxLevelKey) >= _level) return true;
+        if (level < ProfileManager.Instance.getConfigMaxLevel()) return false;
+        if (LocalStorage.GetInt(PassMaxLevelKey) >= level) return true;
 
-        LocalStorage.SetInt(PassMaxLevelKey, _level);
+        LocalStorage.SetInt(PassMaxLevelKey, level);
         return false;
     }
 

@@ -12,6 +12,7 @@ public sealed class LevelVictoryController : UIPopupBase
 
     private MergeController _mergeController = null!;
     private Action? _callback;
+    private OwedReward? _owedChests;
 
     public static void createAndPopup(GameController gameController, MergeController mergeController, Action? callback) =>
         UIManager.Instance.OpenPopup<LevelVictoryController>(gameController, mergeController, callback);
@@ -22,6 +23,9 @@ public sealed class LevelVictoryController : UIPopupBase
         base.Open(args);
         (_mergeController, _callback) = (args.At<MergeController>(1), args.At<Action?>(2));
         AudioManager.Instance.playSound(AudioNames.LevelWin);
+
+        var level = _mergeController.getLevelId();
+        if (!LiveLevel.IsOn(_mergeController)) _owedChests = OwedReward.Of(() => LevelCompleteController.CreditChests(level));
     }
 
     public override void ShowOver()
@@ -43,6 +47,7 @@ public sealed class LevelVictoryController : UIPopupBase
     private void Finish()
     {
         AdManager.Instance.hideBanner();
+        _owedChests?.HandOver();
         _callback?.Invoke();
         Close();
     }

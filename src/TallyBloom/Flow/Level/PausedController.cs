@@ -52,8 +52,11 @@ public sealed class PausedController : UIPopupBase
     [Handler]
     private void onRetry()
     {
-        if (LiveLevel.IsOn(_mergeController)) DailyChallengeConfirmController.createAndPopup(_gameController, _mergeController, "Again");
-        else RetryConfirmController.createAndPopup(_mergeController);
+        if (LiveLevel.IsOn(_mergeController))
+            DailyChallengeConfirmController.createAndPopup(_gameController, _mergeController, "Again");
+        else
+            RetryConfirmController.createAndPopup(_mergeController);
+
         CloseWith("restart");
     }
 

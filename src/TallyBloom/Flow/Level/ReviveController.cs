@@ -24,8 +24,10 @@ public sealed class ReviveController : CoinPopupBase
     /// <summary>A board that a revive could not change is lost at once, rather than charged for nothing.</summary>
     public static void createAndPopup(MergeController mergeController, GameController gameController, int reviveTimes)
     {
-        if (mergeController.CanRevive) UIManager.Instance.OpenPopup<ReviveController>(mergeController, gameController, reviveTimes);
-        else FailedController.createAndPopup(gameController, mergeController);
+        if (mergeController.CanRevive)
+            UIManager.Instance.OpenPopup<ReviveController>(mergeController, gameController, reviveTimes);
+        else
+            FailedController.createAndPopup(gameController, mergeController);
     }
 
     public override void Open(object?[] args)

@@ -33,7 +33,8 @@ public sealed class BoxGetController : RewardPopupBase
         var (items, boxType) = args.Unpack<Item[], int>();
         _callback = args.At<Action?>(2);
         Offer(items, ReasonFor(boxType), "");
-        titleLabel.Text = LocaleManager.L(boxType == BoxController.LevelChest ? EnumTextKey.level_chest : EnumTextKey.stage_chest);
+        var title = boxType == BoxController.LevelChest ? EnumTextKey.level_chest : EnumTextKey.stage_chest;
+        titleLabel.Text = LocaleManager.L(title);
         collectLabel.Node.Active = false;
 
         _boxController = UIManager.Instance.OpenUI<BoxController>(items, boxType)!;

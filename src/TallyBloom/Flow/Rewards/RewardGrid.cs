@@ -20,6 +20,7 @@ public readonly record struct RewardGrid(int Count, int column, int row, float S
     public Vector2 CellOf(int index)
     {
         var inRow = Math.Min(column, Count - RowOf(index) * column);
-        return Scale * new Vector2((index % column - inRow / 2f + 0.5f) * itemWidth, (row / 2f - 0.5f - RowOf(index)) * itemHeight);
+        var (across, up) = (index % column - inRow / 2f + 0.5f, row / 2f - 0.5f - RowOf(index));
+        return Scale * new Vector2(across * itemWidth, up * itemHeight);
     }
 }

@@ -34,7 +34,8 @@ public sealed class StageCompleteController : UIPopupBase
 
     private ChestBar Bar => new(stageProgess, stageText, stageChestImage, _maxLevel);
 
-    public static void createAndPopup(TableStageItem stage, int stageId, LevelCompleteController levelComplete, Action? callback) =>
+    public static void createAndPopup(
+        TableStageItem stage, int stageId, LevelCompleteController levelComplete, Action? callback) =>
         UIManager.Instance.OpenPopup<StageCompleteController>(stage, stageId, levelComplete, callback);
 
     public override void Open(object?[] args)
@@ -64,11 +65,12 @@ public sealed class StageCompleteController : UIPopupBase
     private void ShowNumber(int stageId)
     {
         var digits = $"{stageId}";
+        var _commonAtlas = AtlasLoader.Instance.commonAtlas;
         Image[] images = [stageImage, stageImage2, stageImage3];
         foreach (var (place, image) in images.Index())
         {
             image.Node.Active = place < digits.Length;
-            if (image.Node.Active) image.Sprite = AtlasLoader.Instance.commonAtlas?.GetSprite($"stage_complete_{digits[place]}");
+            if (image.Node.Active) image.Sprite = _commonAtlas?.GetSprite($"stage_complete_{digits[place]}");
         }
 
         if (stageImage3.Node.Active) digitsNode.Scale *= ThreeDigitScale;

@@ -14,7 +14,8 @@ public sealed class AdFreeCoinController : UIPopupBase
 
     private Item[] Coins => _tableStoreItem?.items ?? [];
 
-    public static void createAndPopup(GameController gameController) => UIManager.Instance.OpenPopup<AdFreeCoinController>(gameController);
+    public static void createAndPopup(GameController gameController) =>
+        UIManager.Instance.OpenPopup<AdFreeCoinController>(gameController);
 
     public override void Open(object?[] args)
     {

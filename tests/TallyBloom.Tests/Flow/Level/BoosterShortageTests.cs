@@ -20,7 +20,7 @@ public sealed class BoosterShortageTests
     [InlineData(ItemType.Undo, "onClickUndo", "undoboom", 3)]
     [InlineData(ItemType.Hint, null, "hintboom", 2)]
     [InlineData(ItemType.Bomb, "onClickBomb", "bombboom", 1)]
-    public void A_pack_opens_the_shop_a_coin_short_and_is_sold_at_its_price(ItemType booster, string? button, string stem, int pack)
+    public void A_pack_is_refused_a_coin_short_and_sold_at_its_price(ItemType booster, string? button, string stem, int pack)
     {
         using var game = RunOutOf(booster, button);
         var row = TableManager.getStoreItem($"{stem}{pack}")!;

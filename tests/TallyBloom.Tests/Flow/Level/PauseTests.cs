@@ -36,8 +36,8 @@ public sealed class PauseTests
         game.RunUntil(UIManager.Instance.canTouchPanel);
 
         Assert.Equal((movesLeft, before), (board._totalMoves, Wallet.Now));
-        Assert.Equal(
-            1 - movesLeft, game.Machine.Services.EventsNamed("level_enter").Count(sent => sent.Text("enter_from") == "pause_retry"));
+        var entries = game.Machine.Services.EventsNamed("level_enter");
+        Assert.Equal(1 - movesLeft, entries.Count(sent => sent.Text("enter_from") == "pause_retry"));
     }
 
     [Fact]
@@ -53,7 +53,8 @@ public sealed class PauseTests
         Assert.Null(board.tipMatchPair);
         Assert.False(LocalStorage.GetBool(MergeController.AutoHintKey, true));
         Assert.Equal(
-            ["disable_auto_hint", "play"], game.Machine.Services.EventsNamed("pause_action").Select(sent => sent.Text("action_type")));
+            ["disable_auto_hint", "play"],
+            game.Machine.Services.EventsNamed("pause_action").Select(sent => sent.Text("action_type")));
     }
 
     private static HeadlessGame PauseAfterOneMove(out MergeController board)

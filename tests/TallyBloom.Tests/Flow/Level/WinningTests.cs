@@ -25,11 +25,11 @@ public sealed class WinningTests
     public void A_plain_win_fills_both_bars_offers_an_interstitial_and_leads_on_for_free()
     {
         using var game = StartWhere(level => !OpensChest(level) && !EndsStage(level), out var level);
-        (AdManager.Instance.intersStartLevel, AdManager.Instance.InterstitialInterval) = (0, 0);
         var before = Wallet.Now;
         var (gap, stage) = (TableManager.getLevelChestItem(level)!.gap, StageOf(level));
 
         game.WinLevel();
+        (AdManager.Instance.intersStartLevel, AdManager.Instance.InterstitialInterval) = (0, 0);
         Assert.Contains($"{level % gap - 1}/{gap}", game.TextsOf<LevelCompleteController>());
         game.CloseAd();
         AdManager.Instance.intersStartLevel = int.MaxValue;
@@ -92,20 +92,22 @@ public sealed class WinningTests
         Assert.Equal(rated, game.Shown<RateusController>() is null);
     }
 
-    // While the bars fill, while the level chest waits, and while the stage's levels are counted.
+    // While the rabbit cheers, while the bars fill, while the level chest waits, and while the stage's levels are counted.
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(2)]
+    [InlineData(3)]
     public void A_quit_before_the_chests_are_collected_credits_each_once(int popupsReached)
     {
         using var game = StartWhere(level => OpensChest(level) && EndsStage(level), out var level);
         var expected = Wallet.Now.Plus(ChestOf(level)).Plus(StageOf(level).items);
 
         game.WinLevel();
-        game.WaitFor<LevelCompleteController>();
-        if (popupsReached >= 1) game.WaitFor<BoxGetController>();
-        if (popupsReached >= 2)
+        game.WaitFor<LevelVictoryController>();
+        if (popupsReached >= 1) game.WaitFor<LevelCompleteController>();
+        if (popupsReached >= 2) game.WaitFor<BoxGetController>();
+        if (popupsReached >= 3)
         {
             game.HammerAway<BoxGetController>("onClick");
             game.WaitFor<StageCompleteController>();

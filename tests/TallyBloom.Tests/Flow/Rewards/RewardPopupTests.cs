@@ -40,7 +40,8 @@ public sealed class RewardPopupTests
         game.HammerAway<RewardPopupBase>(CollectButton(popup));
 
         Assert.Equal(before.Plus(Prizes), Wallet.Now);
-        Assert.Equal(Prizes.Length, game.Machine.Services.EventsNamed("item_change").Count(sent => sent.Text("reason") == reason));
+        var changes = game.Machine.Services.EventsNamed("item_change");
+        Assert.Equal(Prizes.Length, changes.Count(sent => sent.Text("reason") == reason));
         Assert.Equal(1, closings);
         Assert.True(UIManager.Instance.canTouchPanel());
     }
@@ -91,12 +92,14 @@ public sealed class RewardPopupTests
         Assert.Equal(before.Plus(Prizes), Wallet.Now);
     }
 
-    private static string CollectButton(string popup) => popup.EndsWith("chest", StringComparison.Ordinal) ? "onClick" : "onClickCollect";
+    private static string CollectButton(string popup) =>
+        popup.EndsWith("chest", StringComparison.Ordinal) ? "onClick" : "onClickCollect";
 
     private static void Open(string popup, Action? closed = null)
     {
         if (popup == "grid") CommonRewardController.createAndPopup(Prizes, closed, "test");
         else if (popup == "purchase") StoreRewardController.createAndPopup(Prizes, "row", closed);
-        else BoxGetController.createAndPopup(Prizes, popup == "level chest" ? BoxController.LevelChest : BoxController.StageChest, closed);
+        else if (popup == "level chest") BoxGetController.createAndPopup(Prizes, BoxController.LevelChest, closed);
+        else BoxGetController.createAndPopup(Prizes, BoxController.StageChest, closed);
     }
 }

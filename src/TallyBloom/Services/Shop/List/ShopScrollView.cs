@@ -36,5 +36,6 @@ public sealed class ShopScrollView : RecyclingList<ShopBaseModel, ShopBaseVH>
         return holder.Root.Size.Y;
     }
 
-    protected override bool IsRecyclable(ShopBaseVH holder, int itemIndex) => holder.CanPresentModelType(Data[itemIndex].CachedType);
+    protected override bool IsRecyclable(ShopBaseVH holder, int itemIndex) =>
+        holder.CanPresentModelType(Data[itemIndex].CachedType);
 }
