@@ -5,6 +5,7 @@ using TallyBloom.Data.Tables;
 using TallyBloom.Flow.Level;
 using TallyBloom.Flow.Rewards;
 using TallyBloom.Flow.Stages;
+using TallyBloom.Harness.Players;
 
 namespace TallyBloom.Harness.Shots;
 
@@ -38,7 +39,7 @@ internal sealed class LevelPopupShots : IShotSet
         }),
         new("level-packs", game =>
         {
-            game.EnterLevel();
+            game.StartLevel();
             ProfileManager.Instance.SetBoosterCount(ItemType.Hammer, 0);
             game.Tap<MergeController>("onClickHammer");
         }),
@@ -52,13 +53,13 @@ internal sealed class LevelPopupShots : IShotSet
 
     private static void LoseUntil<TPopup>(HeadlessGame game) where TPopup : class
     {
-        game.EnterDeadLevel();
+        game.StartDeadLevel();
         game.WaitFor<TPopup>();
     }
 
     private static void Pause(HeadlessGame game)
     {
-        game.EnterLevel();
+        game.StartLevel();
         game.Tap<MergeController>("onClickPause");
     }
 

@@ -4,8 +4,8 @@ using TallyBloom.Data.Profile;
 using TallyBloom.Data.Tables;
 using TallyBloom.Flow.Level;
 using TallyBloom.Flow.Rewards;
-using TallyBloom.Flow.Root;
 using TallyBloom.Framework.Effects;
+using TallyBloom.Harness.Players;
 using TallyBloom.Harness.Services;
 using TallyBloom.Services.Shop;
 using TallyBloom.Tests.Flow.Rewards;
@@ -60,10 +60,10 @@ public sealed class BoosterShortageTests
     {
         var game = HeadlessGame.AtLevel(8);
         ProfileManager.Instance.SetBoosterCount(booster, 0);
-        var board = game.EnterLevel();
+        var board = game.StartLevel();
 
         // The hint's own button offers an ad instead of packs.
-        if (button is null) ReplenishItemController.createAndPopup(board, game.Shown<GameController>()!, booster);
+        if (button is null) ReplenishItemController.createAndPopup(board, game.GameController, booster);
         else game.Tap<MergeController>(button);
         game.WaitFor<ReplenishItemController>();
         return game;

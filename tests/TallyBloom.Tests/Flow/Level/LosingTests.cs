@@ -5,6 +5,7 @@ using TallyBloom.Flow.Home;
 using TallyBloom.Flow.Level;
 using TallyBloom.Flow.Rewards;
 using TallyBloom.Framework.Screens;
+using TallyBloom.Harness.Players;
 using TallyBloom.Harness.Services;
 using TallyBloom.Services.Shop;
 using TallyBloom.Tests.Flow.Rewards;
@@ -22,7 +23,7 @@ public sealed class LosingTests
         var secondPrice = Profile.reviveInitMoney + Profile.reviveIncMoney;
         Profile.setMoney(2 * secondPrice + 1);
         var before = Wallet.Now;
-        var board = game.EnterDeadLevel();
+        var board = game.StartDeadLevel();
 
         game.Tap<ReviveController>("onFree");
         game.CloseAd();
@@ -42,7 +43,7 @@ public sealed class LosingTests
         game.Tap<AdFreeCoinController>("onClose");
         game.DoubleTap<ReviveController>("onClose");
         game.DoubleTap<FailedController>("onTryAgain");
-        game.WaitForPlay();
+        game.PassOpening();
         game.RunUntil(UIManager.Instance.canTouchPanel);
 
         Assert.Equal(before.Paying(secondPrice) with { Energy = before.Energy - 1 }, Wallet.Now);
@@ -61,7 +62,7 @@ public sealed class LosingTests
     {
         using var game = HeadlessGame.AtLevel(3);
         var before = Wallet.Now;
-        game.EnterBarrenLevel();
+        game.StartBarrenLevel();
 
         game.Tap<FailedController>("onClose");
         game.WaitFor<HomeController>();
@@ -93,7 +94,7 @@ public sealed class LosingTests
         game.HammerAway<CommonRewardController>("onClickCollect");
         game.Tap<FailedController>("onTryAgain");
 
-        Assert.NotEmpty(game.WaitForPlay().GetAllMatchPairs());
+        Assert.NotEmpty(game.PassOpening().GetAllMatchPairs());
         Assert.Equal((0, Profile.energyMax), (Profile.getMoney(), Profile.getEnergy()));
     }
 
@@ -101,7 +102,7 @@ public sealed class LosingTests
     {
         var game = HeadlessGame.AtLevel(3);
         Profile.costEnergy(Profile.getEnergy() - 1, "test");
-        game.EnterDeadLevel();
+        game.StartDeadLevel();
         game.Tap<ReviveController>("onClose");
         game.Tap<FailedController>("onTryAgain");
         return game;

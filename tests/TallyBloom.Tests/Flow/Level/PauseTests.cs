@@ -1,7 +1,9 @@
 using TallyBloom.Board;
 using TallyBloom.Data.Profile;
+using TallyBloom.Flow.Home;
 using TallyBloom.Flow.Level;
 using TallyBloom.Framework.Screens;
+using TallyBloom.Harness.Players;
 using TallyBloom.Tests.Flow.Rewards;
 
 namespace TallyBloom.Tests.Flow.Level;
@@ -16,7 +18,8 @@ public sealed class PauseTests
         var before = Wallet.Now;
 
         game.DoubleTap<PausedController>("onMain");
-        game.EnterLevel();
+        game.Tap<HomeController>("onClickPlay");
+        game.PassOpening();
 
         Assert.Equal(cells, board._saveToLocal().Map);
         Assert.Equal((1, before), (board._totalMoves, Wallet.Now));
@@ -32,7 +35,7 @@ public sealed class PauseTests
 
         game.Tap<PausedController>("onRetry");
         game.DoubleTap<RetryConfirmController>(answer);
-        game.WaitForPlay();
+        game.PassOpening();
         game.RunUntil(UIManager.Instance.canTouchPanel);
 
         Assert.Equal((movesLeft, before), (board._totalMoves, Wallet.Now));
@@ -60,11 +63,9 @@ public sealed class PauseTests
     private static HeadlessGame PauseAfterOneMove(out MergeController board)
     {
         var game = HeadlessGame.AtLevel(3);
-        board = game.EnterLevel();
-        var (first, second) = board.GetAllMatchPairs()[0];
-        game.Tap(board.Cells[first].Node);
-        game.Tap(board.Cells[second].Node);
-        game.Advance(2);
+        board = game.StartLevel();
+        game.TapPair(board.GetAllMatchPairs()[0]);
+        game.WaitForRest();
         game.Tap<MergeController>("onClickPause");
         return game;
     }

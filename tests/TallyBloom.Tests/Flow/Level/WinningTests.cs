@@ -1,4 +1,3 @@
-using TallyBloom.Board;
 using TallyBloom.Data.Economy;
 using TallyBloom.Data.Profile;
 using TallyBloom.Data.Tables;
@@ -8,9 +7,9 @@ using TallyBloom.Flow.Level;
 using TallyBloom.Flow.Notices;
 using TallyBloom.Flow.Options;
 using TallyBloom.Flow.Rewards;
-using TallyBloom.Flow.Root;
 using TallyBloom.Flow.Stages;
 using TallyBloom.Framework.Screens;
+using TallyBloom.Harness.Players;
 using TallyBloom.Harness.Services;
 using TallyBloom.Services.Ads;
 using TallyBloom.Tests.Flow.Rewards;
@@ -37,12 +36,12 @@ public sealed class WinningTests
             new HashSet<string>
             {
                 $"Level {level}", $"{level % gap}/{gap}", $"{level - stage.minLevel + 1}/{stage.LevelCount}",
-                $"{game.Shown<MergeController>()!.getScore()}",
+                $"{game.Board.getScore()}",
             },
             game.TextsOf<LevelCompleteController>().ToHashSet());
 
         game.DoubleTap<LevelCompleteController>("onClickNextLevel");
-        Assert.Equal(level + 1, game.WaitForPlay().getLevelId());
+        Assert.Equal(level + 1, game.PassOpening().getLevelId());
         Assert.Equal(level + 1, Assert.Single(game.Machine.Services.EventsNamed("level_next")).Int("level_id"));
         Assert.Equal(before, Wallet.Now);
     }
@@ -133,7 +132,7 @@ public sealed class WinningTests
 
         Assert.Equal(0, game.Shown<LevelCompleteController>()!.Node.Find("mask")!.Graphic!.Opacity);
         game.Tap<LevelCompleteController>("onClickNextLevel");
-        Assert.Equal(level + 1, game.WaitForPlay().getLevelId());
+        Assert.Equal(level + 1, game.PassOpening().getLevelId());
     }
 
     [Fact]
@@ -158,9 +157,9 @@ public sealed class WinningTests
     public void A_level_outside_every_chest_rule_goes_home()
     {
         using var game = HeadlessGame.AtLevel(2);
-        var board = game.EnterLevel();
+        var board = game.StartLevel();
 
-        LevelCompleteController.createAndPopup(game.Shown<GameController>()!, board, level: -1);
+        LevelCompleteController.createAndPopup(game.GameController, board, level: -1);
 
         game.WaitFor<HomeController>(seconds: 1);
         game.RunUntil(UIManager.Instance.canTouchPanel, seconds: 1);
