@@ -3,7 +3,8 @@ namespace TallyBloom.Board;
 // The board's sprites, particles and theme.
 public sealed partial class MergeController
 {
-    private const string ThemeRateKey = "Theme_Rate";
+    public const string ThemeRateKey = "Theme_Rate";
+
     private const float PooledEffectSeconds = 1;
     private const float HalfTurn = 180;
 
@@ -46,7 +47,7 @@ public sealed partial class MergeController
 
     public void showBanner()
     {
-        if (_levelId >= AdManager.Instance.bannerStartLevel) AdManager.Instance.showBanner();
+        if (!_isTutorial && _levelId >= AdManager.Instance.bannerStartLevel) AdManager.Instance.showBanner();
     }
 
     public void refreshLevelProgress() => refreshTheme(add: true);
@@ -77,8 +78,11 @@ public sealed partial class MergeController
     }
 
     /// <summary>One of the board's templates that is not pooled.</summary>
-    internal Template LoadPiece(string name) => _pieces.GetValueOrDefault(name) ?? (_pieces[name] =
-        ResManager.Instance.LoadScenePrefab(IsDusk ? "Theme" : "Main", name) ?? throw new InvalidOperationException($"{name} is missing."));
+    internal Template LoadPiece(string name) => _pieces.GetValueOrDefault(name) ?? (_pieces[name] = LoadTemplate(name));
+
+    /// <summary>In the player's theme.</summary>
+    internal static Template LoadTemplate(string name) =>
+        ResManager.Instance.LoadScenePrefab(IsDusk ? "Theme" : "Main", name) ?? throw new InvalidOperationException($"{name} is missing.");
 
     private static void PlayPooled(Node effect, Node parent, Vector2 pos, Action<Node> recycle)
     {

@@ -31,6 +31,7 @@ public sealed partial class MergeController
         (_levelWin, _inGame) = (true, false);
         onClickCancel();
         clearHint();
+        DismissReplay();
         if (_isTutorial)
         {
             CelebrateTutorial();

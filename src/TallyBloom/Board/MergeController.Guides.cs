@@ -1,83 +1,119 @@
 using TallyBloom.Flow.Guides;
+using TallyBloom.Flow.Tutorial;
+using static TallyBloom.Flow.Guides.Masks.GuideMaskController;
 
 namespace TallyBloom.Board;
 
-// The first board, and the levels that introduce an element.
+// The levels that introduce the leaf and the bubble: all is dimmed and locked but for one block of 3 x 3 cells.
 public sealed partial class MergeController
 {
+    private const int NoGuide = 0;
+    private const int FirstBoardGuide = 1;
+    private const int ElementGuide = 2;
     private const int guideGrassLevel = 1;
     private const int guideBubbleLevel = 6;
-    private const int FirstBoardDigit = 7;
+    private const int GuideDialogOpacity = 180;
+    private const float GuideBlockSize = 3 * BoardSpace.CellSize;
+
+    // From the block's centre to the dialog's: under the block for the leaf, whose target is lit above; over it for the bubble.
+    private const float GrassDialogRise = GuideBlockSize / 2 - 430;
+    private const float BubbleDialogRise = GuideBlockSize / 2 + 120;
 
     /// <summary>The cell that an element guide is built around.</summary>
     private static readonly GridTile GuideTile = new(4, 4);
 
-    private static readonly int[] FirstBoard =
-    [
-        0, 3, 3, 1, 7, 5, 6, 9, 1,
-        8, 5, 0, 5, 3, 4, 0, 7, 0,
-        8, 3, 0, 6, 5, 9, 6, 0, 0,
-        0, 0, 0, 0, 0, 0, 0, 0, 0,
-    ];
+    [Bind] private Label targetTitle = null!;
 
-    [Bind] private Label guideTitleLabel = null!;
-    [Bind] private Label guideDesLabel = null!;
-    [Bind] private Node skipBtn = null!;
-
-    /// <summary>0 for no guide, 1 for the first board's, 2 for an element's.</summary>
     private int _inGuide;
-
     private TargetType _guideTarget = TargetType.None;
 
-    [Bind] public Label targetTitle { get; private set; } = null!;
+    private bool IsGuiding => _inGuide > NoGuide;
 
-    private bool IsGuiding => _inGuide > 0;
+    /// <summary>A level in progress that the how-to-play popup covers.</summary>
+    private bool IsUnderReplay => !_isTutorial && UIManager.Instance.ExistsUI<TutorialController>();
 
-    private bool IsBubbleGuideDue =>
-        Level is CampaignLevel && _levelId == guideBubbleLevel && !GuideUtil.IsGuideFinished(GuideStep.GuideBubble);
+    private bool IsBubbleGuideDue => IsGuideDue(guideBubbleLevel, GuideStep.GuideBubble);
 
     public int getInGuide() => _inGuide;
 
-    private void HideGuideViews() => guideTitleLabel.Node.Active = guideDesLabel.Node.Active = skipBtn.Active = false;
-
-    private void guideFirstLevel()
-    {
-        setDisk(FirstBoard, blockList: null, fillBlink: false);
-        AddTarget((int)TargetType.Number, [100], FirstBoardDigit);
-        _matchEffect = true;
-        skipBtn.Active = !_isTutorial;
-    }
-
-    private void checkNextGuide()
-    {
-        if (_levelId == 0 && AllTargetsFinished) HideGuideViews();
-    }
+    /// <summary>A live level carries the campaign's level id too, but not the board that the guide was made for.</summary>
+    private bool IsGuideDue(int level, GuideStep step) => Level is CampaignLevel && _levelId == level && !GuideUtil.IsGuideFinished(step);
 
     private bool checkGuide()
     {
-        _guideTarget = _levelId == guideGrassLevel && !GuideUtil.IsGuideFinished(GuideStep.GuideGrass) ? TargetType.Grass
-            : IsBubbleGuideDue ? TargetType.Bubble
-            : TargetType.None;
-        return _guideTarget != TargetType.None;
+        if (IsGuideDue(guideGrassLevel, GuideStep.GuideGrass) && CanFinishGuide(TargetType.Grass)) guideGrass();
+        else if (IsBubbleGuideDue && CanFinishGuide(TargetType.Bubble)) guideBubble();
+        else return false;
+
+        return true;
+    }
+
+    /// <summary>A guide locks the pause button too, so it must never run on a block that cannot end it.</summary>
+    private bool CanFinishGuide(TargetType element) => GetAllMatchPairs().Exists(pair =>
+    {
+        var (first, second) = (_itemMap[pair.Tile1], _itemMap[pair.Tile2]);
+        return GuideBlock.Contains(first) && GuideBlock.Contains(second)
+                                          && (element != TargetType.Bubble || _bubble?.Cell == first || _bubble?.Cell == second);
+    });
+
+    private IEnumerable<MergeItemController> GuideBlock => _itemMap.At(GuideTile.Block());
+
+    private void guideGrass()
+    {
+        var dialog = OpenGuideBlock(TargetType.Grass, EnumTextKey.guide_grass, "number_grass", GrassDialogRise);
+        if (_targetItems is [var target, ..]) dialog.setGuideTarget(target.targetImage, target.targetNumLabel, targetTitle);
+        _itemMap[GuideTile].showTips(show: true, anim: false);
+    }
+
+    private void guideBubble() => OpenGuideBlock(TargetType.Bubble, EnumTextKey.guide_slime, "number_bubble", BubbleDialogRise);
+
+    private GuideDialogBase OpenGuideBlock(TargetType element, EnumTextKey text, string picture, float dialogRise)
+    {
+        (_inGuide, _guideTarget) = (ElementGuide, element);
+        clearLastItem();
+        AllowTapsOn(GuideBlock);
+
+        // The hole stays where it is cut, so the board must too.
+        scrollView.ScrollTo(0);
+        scrollView.Enabled = false;
+
+        var (centre, size) = (_itemMap[GuideTile].getPos(), GuideBlockSize * cellLayer.WorldScale.X);
+        var mask = UIGuider.Instance.GetOrCreateMaskGuide();
+        mask.Show(centre, size, size, MaskType.RectHole);
+        mask.rectMask.Node.CatchesTaps = false;
+
+        var dialog = UIGuider.Instance.getOrCreateDialogGuide2();
+        var place = new Vector2(0, App.Current.Screen.WorldToCanvas(centre).Y + dialogRise);
+        dialog.Show(LocaleManager.L(text), place, picture, showMask: false, GuideDialogOpacity, onOK: null, showArrow: false);
+        return dialog;
     }
 
     private void endGuideElement(bool matchBubble)
     {
-        if (_guideTarget == TargetType.None || _guideTarget == TargetType.Bubble && !matchBubble) return;
+        if (_guideTarget == TargetType.None) return;
+        if (_guideTarget == TargetType.Bubble && !matchBubble && CanFinishGuide(TargetType.Bubble)) return;
 
         GuideUtil.SetGuideFinished(_guideTarget == TargetType.Grass ? GuideStep.GuideGrass : GuideStep.GuideBubble);
-        _guideTarget = TargetType.None;
+        _itemMap[GuideTile].showTips(show: false, anim: false);
+        ClearGuide();
     }
 
-    private void CelebrateTutorial() => EventManager.Instance.TriggerEvent(EventManager.Keys.TutorialOver);
-
-    private void CelebrateFirstBoard() => _gameController.onHome();
-
-    [Handler]
-    private void onClickSkip()
+    private void ClearGuide()
     {
-        ProfileManager.Instance.updateCurLevel(1);
-        CelebrateFirstBoard();
-        EventManager.Instance.TriggerEvent(EventManager.Keys.LevelChanged);
+        (_inGuide, _guideTarget, scrollView.Enabled, skipBtn.Node.Active) = (NoGuide, TargetType.None, true, false);
+        AllowTapsOn(_itemMap);
+        HideLesson();
+    }
+
+    private void AllowTapsOn(IEnumerable<MergeItemController> cells)
+    {
+        foreach (var cell in _itemMap) cell.setClickFlag(false);
+        foreach (var cell in cells) cell.setClickFlag(true);
+    }
+
+    /// <summary>What was still in the air when the how-to-play popup opened may end the level, which then needs the screen.</summary>
+    private void DismissReplay()
+    {
+        if (IsUnderReplay) EventManager.Instance.TriggerEvent(EventManager.Keys.TutorialOver);
     }
 }

@@ -97,7 +97,7 @@ public sealed partial class MergeController
         setScrollViewRect();
         foreach (var part in (ReadOnlySpan<Node>)[toolNode, infoNode, activityNode, targetParent, levelLabelRoot, scoreLabel.Node])
             part.Active = !isFirstBoard;
-        HideGuideViews();
+        foreach (var part in firstBoardParts) part.Active = isFirstBoard;
 
         stepRoot.Active = true;
         stepRoot.LocalPosition = !isFirstBoard ? CounterPlace

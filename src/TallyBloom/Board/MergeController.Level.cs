@@ -1,6 +1,6 @@
-using TallyBloom.Flow.Guides;
 using TallyBloom.Flow.Level;
 using TallyBloom.Flow.Root;
+using TallyBloom.Flow.Tutorial;
 using TallyBloom.LiveOps.Events;
 using TallyBloom.Services.Shop;
 
@@ -99,7 +99,8 @@ public sealed partial class MergeController
     {
         recycleAllGrid();
         (_levelWin, _levelRevive, _autoShowStep, _matchEffect) = (false, false, false, false);
-        (_inGuide, _reviveTimes, _totalMoves, _totalRows, _score) = (0, 0, 0, 0, 0);
+        (_reviveTimes, _totalMoves, _totalRows, _score) = (0, 0, 0, 0);
+        ClearGuide();
         _autoShowStepCount = LocalStorage.GetInt(AutoShowStepCountKey);
         ArrangeScreen(isFirstBoard: _levelId == 0);
 
@@ -199,6 +200,7 @@ public sealed partial class MergeController
     {
         if (IsGuiding) return;
 
+        onClickCancel();
         TutorialController.createAndPopup();
         LogManager.Instance.logViewGuide("game");
     }

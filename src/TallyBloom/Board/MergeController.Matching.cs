@@ -138,6 +138,7 @@ public sealed partial class MergeController
 
     private void LogMove(int matchValue, int collected)
     {
-        if (_levelId <= LastLevelWithMoveLog) LogManager.Instance.logNumberMerge(_levelId, _totalMoves, matchValue, collected);
+        if (_isTutorial || _levelId > LastLevelWithMoveLog) return;
+        LogManager.Instance.logNumberMerge(_levelId, _totalMoves, matchValue, collected);
     }
 }

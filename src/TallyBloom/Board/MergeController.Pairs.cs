@@ -13,7 +13,6 @@ public sealed partial class MergeController
     private static readonly (float Rise, float Seconds)[] CounterBounce =
         [(35, 0.3f), (-35, 0.16f), (15, 0.06f), (-15, 0.1f), (8, 0.03f), (-8, 0.1f)];
 
-    [Bind] private Label leftStepLabel = null!;
     [Bind] private Node stepIcon = null!;
 
     private bool _needCheckLeftStep;
@@ -24,6 +23,8 @@ public sealed partial class MergeController
 
     private int _autoShowStepCount;
     private Tween? stepSeq;
+
+    [Bind] public Label leftStepLabel { get; private set; } = null!;
 
     /// <summary>The revive has been offered and not yet taken.</summary>
     public bool _levelRevive { get; private set; }
@@ -58,6 +59,7 @@ public sealed partial class MergeController
     {
         (_initLeftStep, _levelRevive) = (0, true);
         onClickCancel();
+        DismissReplay();
         ReviveTipsController.createAndPopup(
             Timeline.WhileCurrent(() => ReviveController.createAndPopup(this, _gameController, _reviveTimes)));
     }

@@ -107,7 +107,7 @@ public sealed partial class MergeController : Component
         checkEmptyRow();
         checkLeftStep();
         saveToLocal();
-        if (!_inGame) return;
+        if (!_inGame || IsUnderReplay) return;
 
         checkIdleItemHint(seconds);
         checkAutoIdleTips(seconds);

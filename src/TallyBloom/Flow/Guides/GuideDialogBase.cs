@@ -1,0 +1,82 @@
+namespace TallyBloom.Flow.Guides;
+
+/// <summary>A card with a guide's text. It can also redraw the board's targets over the dimming.</summary>
+public abstract class GuideDialogBase : UIGuideBase
+{
+    [Bind] private Image mask = null!;
+    [Bind] private Node contentNode = null!;
+    [Bind] private Label contentLabel = null!;
+    [Bind] private Image elementImage = null!;
+    [Bind] private Button button = null!;
+    [Bind] private Node arrow = null!;
+    [Bind] private Image guideTarget = null!, guideTarget2 = null!;
+    [Bind] private Label guideTargetLabel = null!, guideTargetLabel2 = null!, guideTargetTitle = null!;
+
+    private Action? _onOK;
+
+    public void Init() => Hide();
+
+    public override void Hide()
+    {
+        base.Hide();
+        guideTarget.Node.Active = guideTarget2.Node.Active = false;
+    }
+
+    /// <param name="position">In canvas units.</param>
+    /// <param name="elementName">A sprite of the common atlas, or "" for no picture.</param>
+    /// <param name="maskOpacity">From 0 to 255.</param>
+    /// <param name="onOK">Without it there is no button, and the dialog stays until its guide hides it.</param>
+    public void Show(string content, Vector2 position, string elementName, bool showMask, int maskOpacity, Action? onOK, bool showArrow)
+    {
+        Node.Active = true;
+        (contentLabel.Text, contentNode.LocalPosition) = (content, position);
+        (mask.Node.Active, mask.Color) = (showMask, Color.FromBytes(0, 0, 0, maskOpacity));
+
+        elementImage.Node.Active = elementName != "";
+        if (elementImage.Node.Active) elementImage.Sprite = AtlasLoader.Instance.commonAtlas?.GetSprite(elementName);
+
+        // The text takes the picture's place when there is none.
+        var margin = contentLabel.Node.Margin;
+        var pictureWidth = elementImage.Node.Active ? elementImage.Node.Size.X - elementImage.Node.Position.X / 2 : 0;
+        contentLabel.Node.Margin = margin with { Right = margin.Top + pictureWidth };
+
+        button.Node.Active = onOK is not null;
+        _onOK = onOK ?? _onOK;
+        arrow.Active = showArrow;
+    }
+
+    public void setGuideTarget(Image target, Label count, Label title)
+    {
+        CopyTarget(target, count, guideTarget, guideTargetLabel);
+        CopyText(title, guideTargetTitle);
+    }
+
+    public void setGuideTarget2(Image target, Label count) => CopyTarget(target, count, guideTarget2, guideTargetLabel2);
+
+    /// <param name="x">In world units.</param>
+    public void setArrowPosX(float x) => arrow.WorldPosition = arrow.WorldPosition with { X = x };
+
+    [Handler]
+    public void OnOK()
+    {
+        Hide();
+        (var onOK, _onOK) = (_onOK, null);
+        onOK?.Invoke();
+    }
+
+    private static void CopyTarget(Image picture, Label count, Image pictureCopy, Label countCopy)
+    {
+        (pictureCopy.Node.Active, pictureCopy.Sprite) = (true, picture.Sprite);
+        Cover(picture.Node, pictureCopy.Node);
+        CopyText(count, countCopy);
+    }
+
+    private static void CopyText(Label original, Label copy)
+    {
+        copy.Text = original.Text;
+        Cover(original.Node, copy.Node);
+    }
+
+    private static void Cover(Node original, Node copy) =>
+        (copy.WorldPosition, copy.Size, copy.Scale) = (original.WorldPosition, original.Size, original.WorldScale / copy.Parent!.WorldScale);
+}
