@@ -2,6 +2,7 @@ using TallyBloom.Board;
 using TallyBloom.Board.Levels;
 using TallyBloom.Board.Rules;
 using TallyBloom.Data.Profile;
+using TallyBloom.Flow.Guides;
 using TallyBloom.Flow.Level;
 using TallyBloom.Flow.Root;
 using TallyBloom.Framework.Screens;
@@ -49,6 +50,7 @@ public static class BoardPlay
                 if (board._inGame || board._levelWin) return true;
 
                 if (UIManager.Instance.FindUI<UnlimitedHintPopController>() is { } notice) notice.Close();
+                else if (UIManager.Instance.FindUI<GuideDialogController>() is { Node.Active: true } dialog) dialog.OnOK();
                 else if (UIManager.Instance.getPopupCount() > 0) Poke(Vector2.Zero);
                 return false;
             }

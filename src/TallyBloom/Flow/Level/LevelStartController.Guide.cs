@@ -7,11 +7,27 @@ public sealed partial class LevelStartController
 {
     private const float GuideDelay = 0.1f;
     private const float TapDelay = 0.5f;
+    private const int GuideDialogOpacity = 100;
+
+    private static readonly Vector2 GuideDialogPlace = new(0, -60);
 
     private void checkGuide()
     {
         if (IsClosing) return;
+        if (GuideUtil.IsGuideFinished(GuideStep.GuideTarget))
+        {
+            this.After(TapDelay, AllowTap);
+            return;
+        }
+
+        UIGuider.Instance.getOrCreateDialogGuide().Show(
+            LocaleManager.L(EnumTextKey.guide_target), GuideDialogPlace, "number_grass", showMask: false, GuideDialogOpacity,
+            FinishGuide, showArrow: false);
+    }
+
+    private void FinishGuide()
+    {
+        AllowTap();
         GuideUtil.SetGuideFinished(GuideStep.GuideTarget);
-        this.After(TapDelay, AllowTap);
     }
 }
