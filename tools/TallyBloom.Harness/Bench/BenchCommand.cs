@@ -6,7 +6,7 @@ namespace TallyBloom.Harness.Bench;
 /// <summary>Runs every measurement and prints its figures as "name value" lines.</summary>
 internal static class BenchCommand
 {
-    private static readonly IMeasurement[] All = [new SpriteSceneMeasurement()];
+    private static readonly IMeasurement[] All = [new SpriteSceneMeasurement(), new BoardMeasurement()];
 
     public static Command Create()
     {

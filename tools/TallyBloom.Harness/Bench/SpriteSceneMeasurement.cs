@@ -27,8 +27,7 @@ internal sealed class SpriteSceneMeasurement : IMeasurement
         [
             new("bare_frame_ms", bare),
             new("scene_frame_ms", scene),
-            new("frame_ratio", scene / bare),
-            new("idle_alloc_bytes", FrameTimes.AllocatedBytes(Frame)),
+            new("scene_frame_ratio", scene / bare),
         ];
 
         void Frame() => loop.Frame(FrameTimes.Step);

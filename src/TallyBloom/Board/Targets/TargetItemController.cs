@@ -5,6 +5,9 @@ public sealed partial class TargetItemController : Component
 {
     [Bind] private Node completeNode = null!;
 
+    /// <summary>Sets a wanted digit apart from its count.</summary>
+    [Bind] private Node digitTile = null!;
+
     private MergeController _controller = null!;
 
     /// <summary>A copy that a popup only displays.</summary>
@@ -90,6 +93,7 @@ public sealed partial class TargetItemController : Component
     public void refreshUI()
     {
         targetImage.Sprite = _controller.getSprite(IconName());
+        digitTile.Active = goal == TargetType.Number;
         refreshTarget();
     }
 

@@ -1,0 +1,127 @@
+using TallyBloom.Board.Rules;
+using TallyBloom.Board.Views;
+using TallyBloom.Data.Economy;
+using TallyBloom.Data.Tables;
+using TallyBloom.Flow.Level;
+using TallyBloom.Harness.Players;
+using static TallyBloom.Harness.Players.BoardSketch;
+
+namespace TallyBloom.Tests.Board;
+
+public class BoosterTests : BoardTest
+{
+    [Theory]
+    [InlineData("4g", "4x")]
+    [InlineData("4ii", "4i")]
+    [InlineData("4f", "4o")]
+    public void The_hammer_takes_one_layer_and_spares_the_neighbours(string before, string after)
+    {
+        Start($"2i {before} 3f # # # # # #" + SparePair);
+
+        Game.Strike("onClickHammer", 0, 1);
+        Game.WaitForRest();
+
+        AssertCells($"2i {after} 3f");
+        Assert.Equal((Stock - 1, 1), (Profile.getHammerCount(), Board._totalMoves));
+    }
+
+    [Fact]
+    public void The_bomb_is_clipped_to_the_board_and_may_be_aimed_at_a_cleared_cell()
+    {
+        Start(". 1 2 # # # # # .\n3ii 4 6 # # # # # #" + SparePair);
+
+        Press("onClickBomb");
+        Game.TapCell(0, 8);
+        Assert.Null(Board.Node.Find("ItemScope"));
+
+        Game.TapCell(0, 0);
+        var frame = Board.Node.Find("ItemScope")!;
+        Assert.Equal((new Vector2(200), new Vector2(72 + 50, -51 - 50)), (frame.Size, frame.LocalPosition));
+
+        Game.Tap<UseTipController>("onClickUse");
+        Game.WaitForRest();
+        AssertCells(". 1x 2 # # # # # .\n3i 4x 6");
+        Assert.Equal("""{"Bomb":1}""", Board.getUsedPropsStr());
+    }
+
+    [Fact]
+    public void The_aim_follows_its_cell_when_a_row_goes()
+    {
+        Start("3 7 . . . . . . .\n1 2 # # # # # # #" + SparePair);
+        Game.TapPair(0, 0, 0, 1);
+        Press("onClickHammer");
+        Game.TapCell(1, 1);
+        Game.WaitForRest();
+
+        Assert.Equal(BoardSpace.CentreOf(new GridTile(0, 1)), Board.Node.Find("ItemScope")!.LocalPosition);
+        Game.Tap<UseTipController>("onClickUse");
+        Game.WaitForRest();
+        AssertCells("1 2x");
+    }
+
+    [Fact]
+    public void A_swap_is_counted_and_survives_a_crash_in_mid_air_and_a_second_tap_deselects()
+    {
+        Start("1 2 9i 8 # # # # #" + SparePair);
+
+        Press("onClickExchange");
+        Game.TapPair(0, 0, 0, 0);
+        Assert.Equal((null, Stock), (Board.lastItem, Profile.getExchangeCount()));
+
+        Game.TapPair(0, 1, 0, 2);
+        CrashAndResume();
+        AssertCells("1 9 2i 8");
+        Assert.Equal((Stock - 1, "2", 0), (Profile.getExchangeCount(), Counter, Board._totalMoves));
+
+        Press("onClickUndo");
+        AssertCells("1 2 9i 8");
+        Assert.Equal("1", Counter);
+    }
+
+    [Fact]
+    public void Nothing_is_spent_without_an_effect_and_a_missing_booster_is_offered()
+    {
+        Start("1 2 # # # # # # #" + SparePair);
+
+        Press("onClickUndo");
+        Press("onClickTips");
+        Press("onClickTips");
+        Press("onClickHammer");
+        Game.TapCell(0, 0);
+        Game.Tap<UseTipController>("onClose");
+        Assert.Equal("""{"Hint":1}""", Board.getUsedPropsStr());
+        Assert.Equal((Stock, Stock - 1, Stock), (Profile.getUndoCount(), Profile.getTipsCount(), Profile.getHammerCount()));
+
+        Profile.SetBoosterCount(ItemType.Bomb, 0);
+        Press("onClickBomb");
+        Game.WaitFor<ReplenishItemController>();
+        Assert.Equal(Props.None, Board.getCurProp());
+    }
+
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(9, false)]
+    public void An_idle_player_gets_a_free_hint_only_towards_a_target(int wantedDigit, bool hinted)
+    {
+        Start("3 7 # # # # # # #" + SparePair, Want(5, TargetType.Number, wantedDigit));
+        Game.FrameSeconds = 1 / 3f;
+
+        Game.Advance(90);
+
+        Assert.Equal(hinted ? new MatchPair(new GridTile(0, 0), new GridTile(0, 1)) : null, Board.tipMatchPair);
+        Assert.Equal(Stock, Profile.getTipsCount());
+    }
+
+    [Fact]
+    public void Hints_cost_nothing_on_the_early_levels_that_are_set_free()
+    {
+        Profile.hintUnlimitedLevelMax = Level;
+        Profile.setTipsCount(0);
+        Start("1 2 # # # # # # #" + SparePair);
+
+        Press("onClickTips");
+
+        Assert.NotNull(Board.tipMatchPair);
+        Assert.True(Board.Node.Find("unlimitedNode")!.Active);
+    }
+}

@@ -1,0 +1,115 @@
+using TallyBloom.Board;
+using TallyBloom.Board.Rules;
+using TallyBloom.Data.Tables;
+using TallyBloom.Harness.Players;
+using static TallyBloom.Harness.Players.BoardSketch;
+
+namespace TallyBloom.Tests.Board;
+
+public class MatchingTests : BoardTest
+{
+    [Fact]
+    public void A_tap_selects_moves_or_drops_the_selection_and_blocked_cells_ignore_it()
+    {
+        Start("3 4 7 3i 3f G0/3 # 3x 1" + SparePair);
+
+        foreach (var (col, selected) in ((int, int?)[])[(0, 0), (2, 2), (3, 2), (4, 2), (5, 2), (6, 2), (7, 2), (2, null)])
+        {
+            Game.PokeCell(new GridTile(0, col));
+            Assert.Equal(selected, Board.lastItem?.getCol());
+        }
+
+        Assert.Equal(0, Board._totalMoves);
+    }
+
+    [Fact]
+    public void A_match_clears_both_cells_and_reaches_their_neighbours()
+    {
+        Start("""
+            3   7g 1i 4 2 4 2 4 2
+            2iii 6f G0/3 1 6 1 6 1 6
+            """ + SparePair, Want(2, TargetType.Number, 7), Want(2, TargetType.Grass));
+
+        Game.TapPair(0, 0, 0, 1);
+        Game.WaitForRest();
+
+        AssertCells("""
+            3x 7x 1    4 2 4 2 4 2
+            2i 6o G1/3 1 6 1 6 1 6
+            """);
+        Assert.Equal([1, 1], Wanted);
+        Assert.Equal(2, Board.getScore());
+    }
+
+    [Fact]
+    public void A_shell_takes_a_digit_that_is_neither_its_own_nor_wanted()
+    {
+        for (var round = 0; round < 20; round++)
+        {
+            Start("4s 4 # # # # # # #" + SparePair, Want(9, TargetType.Number, 6));
+            Game.TapPair(0, 0, 0, 1);
+
+            Assert.True(Board.Cells[0, 0].State is { CanMatch: true, Number: not (4 or 6) });
+        }
+    }
+
+    [Fact]
+    public void Rows_emptied_together_earn_a_bonus_and_come_back_with_one_undo()
+    {
+        const string rows = """
+            1x . . . . . . . 3
+            7  . . . . . . . 2x
+            """;
+        Start(rows + SparePair);
+
+        Game.TapPair(0, 8, 1, 0);
+        Game.WaitForRest();
+        Assert.Equal((1, 22, 2), (Board.getRowCount(), Board.getScore(), Board._totalRows));
+
+        Press("onClickUndo");
+        AssertCells(rows + SparePair);
+        Assert.Equal("2", Counter);
+    }
+
+    [Fact]
+    public void A_row_refilled_while_it_waits_stays()
+    {
+        Start("3 7 . . . . . . ." + SparePair);
+
+        Game.TapPair(0, 0, 0, 1);
+        Press("onClickUndo");
+        Game.Advance(1);
+
+        AssertCells("3 7 . . . . . . ." + SparePair);
+    }
+
+    [Fact]
+    public void A_row_that_undo_brings_back_still_empty_goes_again()
+    {
+        Start("3 7 . . . . . . .\n2 8 # # # # # # #" + SparePair);
+        Game.TapPair(0, 0, 0, 1);
+        Game.TapPair(1, 0, 1, 1);
+        Game.WaitForRest();
+
+        Press("onClickUndo");
+        Game.WaitForRest();
+
+        AssertCells("2 8 # # # # # # #" + SparePair);
+    }
+
+    [Fact]
+    public void The_board_scrolls_by_wheel_and_drag_and_a_paid_hint_is_brought_into_view()
+    {
+        Start(string.Concat(Enumerable.Repeat("1 # 2 # 3 # 4 # 5\n# # # # # # # # #\n", 15)) + SparePair.Replace("5", "6"));
+
+        Game.Wheel(Vector2.Zero, -2);
+        Game.Advance(1);
+        Assert.Equal(3, Board.VisibleRows.Start);
+
+        Game.Drag(new Vector2(0, -300), new Vector2(0, 0));
+        Assert.True(Board.VisibleRows.Start > 4);
+
+        Game.Tap<MergeController>("onClickTips");
+        Assert.True(Game.CanTap(Board.Cells[30, 8].Node));
+    }
+}

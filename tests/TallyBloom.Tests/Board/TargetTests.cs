@@ -1,0 +1,117 @@
+using TallyBloom.Board.Movers;
+using TallyBloom.Board.Rules;
+using TallyBloom.Board.Targets;
+using TallyBloom.Data.Tables;
+using TallyBloom.Harness.Players;
+using static TallyBloom.Harness.Players.BoardSketch;
+
+namespace TallyBloom.Tests.Board;
+
+public class TargetTests : BoardTest
+{
+    private const string Twins = """
+        1 1 2 2 3 3 4 4 5
+        6 6 7 7 8 8 9 9 5
+        1 2 3 4 5 6 7 8 9
+
+        """;
+
+    [Theory]
+    [InlineData(0, 50, 3)]
+    [InlineData(1, 100, 2)]
+    [InlineData(7, 99, 1)]
+    [InlineData(40, 9, 1)]
+    [InlineData(312, 4, 4)]
+    public void A_goal_s_amount_is_a_share_of_the_cells_a_count_of_jars_or_itself(int goal, int amount, int wanted)
+    {
+        Start("4 4 4g 4g 4f 4o 4 G0/3 L0/3" + SparePair);
+
+        var target = TargetItemController.createTarget(Game.Root, Board, goal, [amount], randomNumber: 4, levelStart: false);
+
+        Assert.Equal(wanted, target.targetNum);
+    }
+
+    [Fact]
+    public void A_green_jar_spreads_leaves_and_reopens_the_grass_target()
+    {
+        Start("L0/1 3 7 # # # # # #\n" + Twins, Want(0, TargetType.Grass), Want(1, TargetType.GreenJar));
+
+        Game.TapPair(0, 1, 0, 2);
+        Game.WaitForRest();
+
+        Assert.Equal([TableManager.getGameConfig().getBlockGenAmount(41), 0], Wanted);
+        Assert.Equal(Board.getGrassNum(), Wanted.First());
+        Assert.False(Board._levelWin);
+    }
+
+    [Fact]
+    public void A_blue_jar_freezes_the_part_of_its_ring_that_is_on_the_board()
+    {
+        Start("""
+            B1/2 3 1  2 # # # # #
+            7    # 2s 1 # # # # #
+            4    . 3i 1 # # # # #
+            """ + SparePair, Want(1, TargetType.BlurJar, 2), Endless);
+
+        Game.TapPair(0, 1, 1, 0);
+        Game.WaitForRest();
+
+        Assert.Equal([2, 11, 18], Board.Cells.Where(cell => cell.getIce() == 2).Select(cell => cell.getIndex()));
+        Assert.Equal((true, 0), (Board.Cells[0, 0].isEmpty(), Wanted.First()));
+
+        CrashAndResume();
+        Game.Strike("onClickHammer", 1, 2);
+        Game.WaitForRest();
+        Assert.Equal(1, Board.Cells[1, 2].getIce());
+    }
+
+    [Fact]
+    public void A_worm_blocks_its_leaves_jumps_after_five_misses_and_is_replaced_when_caught()
+    {
+        var worm = new MoverRecord(TargetType.Worm, new GridTile(2, 4), Round: 3) { Reach = 2, Leaves = [2, 6] };
+        Start(Sketch(Twins + Twins, Want(2, TargetType.Worm, 2)) with { Movers = [worm] });
+        Game.PokeCell(new GridTile(2, 5));
+        Assert.Null(Board.lastItem);
+
+        Game.TapPair(0, 0, 0, 1);
+        Assert.Equal(4, Saved!.Movers.Single().Round);
+        Game.TapPair(0, 2, 0, 3);
+        Assert.DoesNotContain(Board.Cells.States, cell => cell.Worm != WormStatus.None);
+
+        Game.WaitForRest();
+        var seat = Board.Movers.Single().Cell;
+        Assert.Equal(WormStatus.Worm, seat.State.Worm);
+
+        Game.Strike("onClickHammer", seat.getRow(), seat.getCol());
+        Game.WaitForRest();
+        Assert.Equal([1], Wanted);
+        Assert.True(Board.Movers.Single().Node.Active);
+    }
+
+    [Fact]
+    public void An_ice_worm_freezes_its_neighbours_once_however_often_the_level_is_resumed()
+    {
+        var worm = new MoverRecord(TargetType.IceWorm, new GridTile(1, 4)) { Reach = 4, IceLayers = 3 };
+        Start(Sketch(Twins, Want(1, TargetType.IceWorm, 4, 3)) with { Movers = [worm] });
+
+        for (var resumed = 0; resumed < 4; resumed++)
+        {
+            Assert.Equal(4, Board.Cells.Count(cell => cell.getIce() == 3));
+            CrashAndResume();
+            Game.WaitForRest();
+        }
+    }
+
+    [Fact]
+    public void A_mover_with_no_free_cell_waits_for_one()
+    {
+        Start(Sketch("3 7 # 2i # # # # #", Want(2, TargetType.Bubble)));
+
+        Game.TapPair(0, 0, 0, 1);
+        Game.Strike("onClickHammer", 0, 3);
+        Assert.Empty(Board.Movers);
+
+        Game.WaitForRest();
+        Assert.Equal(new GridTile(0, 3), Board.Movers.Single().Cell.Tile);
+    }
+}
