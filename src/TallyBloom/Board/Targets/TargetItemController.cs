@@ -6,7 +6,7 @@ public sealed partial class TargetItemController : Component
     [Bind] private Node completeNode = null!;
 
     /// <summary>Sets a wanted digit apart from its count.</summary>
-    [Bind] private Node digitTile = null!;
+    [Bind] private Image digitTile = null!;
 
     private MergeController _controller = null!;
 
@@ -90,10 +90,13 @@ public sealed partial class TargetItemController : Component
         refreshTarget();
     }
 
+    /// <summary>Off while a popup shows the target in the bar's stead.</summary>
+    public void SetShown(bool shown) => targetImage.Enabled = targetNumLabel.Enabled = digitTile.Enabled = shown;
+
     public void refreshUI()
     {
         targetImage.Sprite = _controller.getSprite(IconName());
-        digitTile.Active = goal == TargetType.Number;
+        digitTile.Node.Active = goal == TargetType.Number;
         refreshTarget();
     }
 

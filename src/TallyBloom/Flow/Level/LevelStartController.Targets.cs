@@ -20,7 +20,7 @@ public sealed partial class LevelStartController
 
     private void ShowBoardTargets(bool shown)
     {
-        foreach (var target in _targetItems) target.targetImage.Enabled = target.targetNumLabel.Enabled = shown;
+        foreach (var target in _targetItems) target.SetShown(shown);
     }
 
     private void initTarget()
