@@ -24,6 +24,7 @@ public sealed partial class MergeController : Component
     private int _changesUnderWay;
     private float _time;
     private int _timeSecond;
+    private Timeline? _timeline;
 
     public MergeController() => Movers = new MoverSet(this);
 
@@ -43,7 +44,7 @@ public sealed partial class MergeController : Component
     /// <summary>Nothing is under way that could still change the cells.</summary>
     public bool IsAtRest => !_targetCollecting && !_rowRemoveAnim && !_needCheckLeftStep;
 
-    internal Timeline Timeline => field ??= new Timeline(Node);
+    internal Timeline Timeline => _timeline ??= new Timeline(Node);
 
     private bool _targetCollecting => _changesUnderWay > 0;
 
@@ -119,5 +120,5 @@ public sealed partial class MergeController : Component
 
     protected override void OnApplicationQuit() => saveToLocal();
 
-    protected override void OnDestroy() => Timeline.ReleaseAllInput();
+    protected override void OnDestroy() => _timeline?.ReleaseAllInput();
 }
