@@ -1,6 +1,7 @@
 using TallyBloom.Content.Downloads;
 using TallyBloom.Sdks;
 using TallyBloom.Services;
+using TallyBloom.Services.Developer;
 using TallyBloom.Settings;
 
 namespace TallyBloom;
@@ -23,6 +24,7 @@ public static class Game
         var scene = ResManager.Instance.LoadBuiltIn("Scene/Root")
                     ?? throw new FileNotFoundException($"The game's data is missing from {App.Current.Host.PackageFolder}.");
         scene.Instantiate(App.Current.Scene.Root);
+        if (settings.DeveloperMode) DeveloperButton.Install();
     }
 
     public static void Configure(GameSettings settings, OutsideServices services)

@@ -33,6 +33,11 @@ public sealed partial class ProfileManager
 
     private int _themeId;
 
+    /// <summary>How often ads have popped up. Only the developer panel sets it, and nothing depends on it.</summary>
+    public int AdsPopTimes { get; private set; }
+
+    public void setAdsPopTimes(int times) => AdsPopTimes = times;
+
     /// <summary>1 selects the second theme.</summary>
     public int getThemeId() => _themeId;
 
