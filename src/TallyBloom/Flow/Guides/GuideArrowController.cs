@@ -67,6 +67,10 @@ public sealed class GuideArrowController : UIGuideBase
         Appear(isHand: true);
         Node.BringToFront();
         KeepHandOnScreen(WorldToCanvasPos(_canvas, first.X > second.X ? first : second));
+
+        // From the right, the hand on the first cell would hide a partner that lies down that diagonal.
+        if (second.X > first.X && second.Y < first.Y) wrist.Scale = wrist.Scale with { X = -1 };
+
         Rewind();
         handSeq = handNode.Animate()
             .Then(Rewind).Wait(StepPause)
