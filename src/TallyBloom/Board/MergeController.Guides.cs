@@ -34,6 +34,8 @@ public sealed partial class MergeController
 
     private bool IsBubbleGuideDue => IsGuideDue(guideBubbleLevel, GuideStep.GuideBubble);
 
+    private IEnumerable<MergeItemController> GuideBlock => _itemMap.At(GuideTile.Block());
+
     public int getInGuide() => _inGuide;
 
     /// <summary>A live level carries the campaign's level id too, but not the board that the guide was made for.</summary>
@@ -49,14 +51,9 @@ public sealed partial class MergeController
     }
 
     /// <summary>A guide locks the pause button too, so it must never run on a block that cannot end it.</summary>
-    private bool CanFinishGuide(TargetType element) => GetAllMatchPairs().Exists(pair =>
-    {
-        var (first, second) = (_itemMap[pair.Tile1], _itemMap[pair.Tile2]);
-        return GuideBlock.Contains(first) && GuideBlock.Contains(second)
-                                          && (element != TargetType.Bubble || _bubble?.Cell == first || _bubble?.Cell == second);
-    });
-
-    private IEnumerable<MergeItemController> GuideBlock => _itemMap.At(GuideTile.Block());
+    private bool CanFinishGuide(TargetType element) => GetAllMatchPairs()
+        .Select(pair => new[] { _itemMap[pair.Tile1], _itemMap[pair.Tile2] })
+        .Any(cells => cells.All(GuideBlock.Contains) && (element != TargetType.Bubble || cells.Contains(_bubble?.Cell)));
 
     private void guideGrass()
     {

@@ -3,6 +3,9 @@ namespace TallyBloom.Flow.Guides;
 /// <summary>A card with a guide's text. It can also redraw the board's targets over the dimming.</summary>
 public abstract class GuideDialogBase : UIGuideBase
 {
+    private const float TextMargin = 30;
+    private const float TextMarginBesidePicture = 170;
+
     [Bind] private Image mask = null!;
     [Bind] private Node contentNode = null!;
     [Bind] private Label contentLabel = null!;
@@ -32,13 +35,9 @@ public abstract class GuideDialogBase : UIGuideBase
         (contentLabel.Text, contentNode.LocalPosition) = (content, position);
         (mask.Node.Active, mask.Color) = (showMask, Color.FromBytes(0, 0, 0, maskOpacity));
 
-        elementImage.Node.Active = elementName != "";
-        if (elementImage.Node.Active) elementImage.Sprite = AtlasLoader.Instance.commonAtlas?.GetSprite(elementName);
-
-        // The text takes the picture's place when there is none.
-        var margin = contentLabel.Node.Margin;
-        var pictureWidth = elementImage.Node.Active ? elementImage.Node.Size.X - elementImage.Node.Position.X / 2 : 0;
-        contentLabel.Node.Margin = margin with { Right = margin.Top + pictureWidth };
+        var hasPicture = elementImage.Node.Active = elementName != "";
+        if (hasPicture) elementImage.Sprite = AtlasLoader.Instance.commonAtlas?.GetSprite(elementName);
+        contentLabel.Node.Margin = contentLabel.Node.Margin with { Right = hasPicture ? TextMarginBesidePicture : TextMargin };
 
         button.Node.Active = onOK is not null;
         _onOK = onOK ?? _onOK;
