@@ -66,8 +66,14 @@ public sealed class DailyBonusController : UIPopupBase
     {
         if (onceFlag) return;
         onceFlag = true;
-        if (_todayClaimed == 1 || TableManager.getTableDailyBonusItem(_dayCount) is not { } row) onClose();
-        else DailyBonusRewardController.createAndPopup(this, GameUtil.copyItems(row.rewards), onClose, _dayCount);
+        if (_todayClaimed == 1 || TableManager.getTableDailyBonusItem(_dayCount) is not { } row)
+        {
+            onClose();
+            return;
+        }
+
+        FakeHide(hideMask: false);
+        DailyBonusRewardController.createAndPopup(this, GameUtil.copyItems(row.rewards), onClose, _dayCount);
     }
 
     [Handler]

@@ -96,6 +96,7 @@ public sealed partial class DailyChallengeController : HomeTabBase
 
     private void Play(DateTime day)
     {
+        iconAd.Active = false;
         _gameController.showGameView();
         _gameController.getMergeController()
             .initDailyChallenge(_gameController, DailyChallengeManager.KeyOf(day), Daily.LevelOf(day), day);

@@ -32,6 +32,7 @@ public abstract class LiveLevelCompleteController : UIPopupBase
     [Bind] private Node rootCanvasGroup = null!;
     [Bind] private Node coinAnimNode = null!;
     [Bind] private Image backgroundImage = null!;
+    [Bind] private Image frontImage = null!;
 
     protected GameController _gameController = null!;
     protected MergeController _mergeController = null!;
@@ -49,7 +50,7 @@ public abstract class LiveLevelCompleteController : UIPopupBase
             rootNode.Size += new Vector2(Constants.DesignWidth, Constants.DesignHeight) - DeviceHelper.Instance.getUIScreenSize();
 
         PlayIntro();
-        EffectManager.Instance.showParticleEffect("yanhua", rootCanvasGroup, Node.WorldPosition);
+        EffectManager.Instance.showParticleEffect("yanhua", frontImage.Node, Node.WorldPosition);
         AudioManager.Instance.playSound(AudioNames.Fireworks);
     }
 
