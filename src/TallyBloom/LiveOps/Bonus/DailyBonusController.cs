@@ -14,6 +14,7 @@ public sealed class DailyBonusController : UIPopupBase
 
     private GameController _gameController = null!;
     private string _position = "";
+    private TableDailyBonusItem? _curTableDailyBonusItem;
     private int _dayCount;
     private int _todayClaimed;
     private bool onceFlag;
@@ -48,6 +49,7 @@ public sealed class DailyBonusController : UIPopupBase
         var isClaimed = _todayClaimed == 1;
         var streak = Profile.getContinuedLoginDay() + (isClaimed ? 0 : 1);
         _dayCount = streak % LastDay is > 0 and var day ? day : LastDay;
+        _curTableDailyBonusItem = TableManager.getTableDailyBonusItem(_dayCount);
         foreach (var (index, cell) in dailyBonusItemControllers.Index())
             cell.setData(TableManager.getTableDailyBonusItem(index + 1)?.rewards ?? [], index + 1, _dayCount, _todayClaimed);
 
@@ -66,7 +68,7 @@ public sealed class DailyBonusController : UIPopupBase
     {
         if (onceFlag) return;
         onceFlag = true;
-        if (_todayClaimed == 1 || TableManager.getTableDailyBonusItem(_dayCount) is not { } row)
+        if (_todayClaimed == 1 || _curTableDailyBonusItem is not { } row)
         {
             onClose();
             return;

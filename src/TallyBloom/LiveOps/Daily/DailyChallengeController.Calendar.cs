@@ -19,7 +19,8 @@ public sealed partial class DailyChallengeController
     [Bind] private Button btnLeft = null!;
     [Bind] private Button btnRight = null!;
 
-    private readonly DailyChallengeItemController[] dailyChallengeItems = new DailyChallengeItemController[MostWeeks * DaysPerWeek];
+    private readonly DailyChallengeItemController[] dailyChallengeItems =
+        new DailyChallengeItemController[MostWeeks * DaysPerWeek];
 
     /// <summary>The first day of the month shown.</summary>
     private DateTime selectMonth;

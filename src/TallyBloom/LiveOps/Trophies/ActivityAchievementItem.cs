@@ -1,4 +1,5 @@
 using TallyBloom.Content.Downloads;
+using TallyBloom.LiveOps.Events;
 
 namespace TallyBloom.LiveOps.Trophies;
 
@@ -28,7 +29,7 @@ public sealed class ActivityAchievementItem : Component
         loadingNode.Active = _downloading = true;
 
         // The key was once the server's word, and goes into a file's path and an address.
-        if (IsPlainName(key)) LoadBanner(room, $"{ResManager.ActivityBannerPath}{key}.png");
+        if (EventConfig.IsPlainName(key)) LoadBanner(room, $"{ResManager.ActivityBannerPath}{key}.png");
         else Log.Warning($"[ActivityAchievementItem] \"{key}\" cannot name a banner.");
     }
 
@@ -62,8 +63,6 @@ public sealed class ActivityAchievementItem : Component
     {
         if (_downloading) loadingNode.Rotation -= anglePerSec * seconds;
     }
-
-    private static bool IsPlainName(string key) => key.Length > 0 && key.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-');
 
     private void LoadBanner(DailyChallengeAchievementController room, string path)
     {

@@ -49,7 +49,8 @@ public sealed partial class DailyChallengeAchievementController : UIPopupBase
     {
         var device = DeviceHelper.Instance;
         var screenHeight = device.getUIScreenSize().Y / (device.IsPad() ? Constants.PadScale : 1);
-        _viewHeight = (int)MathF.Ceiling(screenHeight - topViewHeight - bottomHeight + device.getSafeAreaOffset(DeviceHelper.Top).Y);
+        var cutOut = device.getSafeAreaOffset(DeviceHelper.Top).Y;
+        _viewHeight = (int)MathF.Ceiling(screenHeight - topViewHeight - bottomHeight + cutOut);
         scrollView.Node.Size = scrollView2.Node.Size = new Vector2(Constants.DesignWidth, _viewHeight);
         PadAdapter.Widen(topImageRect);
     }

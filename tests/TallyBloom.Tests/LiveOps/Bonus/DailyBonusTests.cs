@@ -66,7 +66,7 @@ public sealed class DailyBonusTests
 
         game.HammerAway<DailyBonusRewardController>("onClickCollect");
         Assert.Equal(before.Plus(RewardsOf(7)).Plus(RewardsOf(7)), Wallet.Now);
-        Assert.Contains("double", game.Machine.Services.EventsNamed("daily_bonus_claim").Single().Parameters.Values);
+        Assert.Contains("double", game.Machine.Services.EventsNamed("daily_bonus_claimed").Single().Parameters.Values);
     }
 
     [Fact]

@@ -109,7 +109,8 @@ public sealed class CalendarTests
         game.WaitUntilGone<DailyChallengeInfoController>();
     }
 
-    private static bool Shows(HeadlessGame game, string control) => game.FindControl<DailyChallengeController>(control) is not null;
+    private static bool Shows(HeadlessGame game, string control) =>
+        game.FindControl<DailyChallengeController>(control) is not null;
 
     private static int SelectedDay(HeadlessGame game) => game.AllShown<DailyChallengeItemController>()
         .Single(cell => cell.Node.Find("selectImage")!.ActiveInHierarchy).getDate().Day;

@@ -22,7 +22,9 @@ public sealed class TrophyRoomTests
 
         var months = game.AllShown<DailyChallengeAchievementItem>();
         Assert.Equal(3 * 12 + 5, months.Count);
-        Assert.Equal(["2026", "May", "2/31", "April", "30/30", "March"], game.TextsOf<DailyChallengeAchievementController>()[..6]);
+        Assert.Equal(
+            ["2026", "May", "2/31", "April", "30/30", "March"],
+            game.TextsOf<DailyChallengeAchievementController>()[..6]);
         Assert.Equal([months[1]], months.Where(month => month.Node.Find("trophyIcon")!.Require<Image>().Material is null));
         Assert.InRange(game.CenterOf(months[0].Node).Y, 0, 500);
 
@@ -94,7 +96,7 @@ public sealed class TrophyRoomTests
         game.Advance(2);
 
         Assert.Equal((4, 0), (game.AllShown<ActivityAchievementItem>().Count, BannersShown(game)));
-        Assert.DoesNotContain(site.Server.Requests, request => (request.Path + request.Query).EndsWith(".png", StringComparison.Ordinal));
+        Assert.DoesNotContain(site.Server.Requests, request => request.Path.Contains("Banner", StringComparison.Ordinal));
     }
 
     private static HeadlessGame Visit(ContentSite site)
