@@ -1,4 +1,5 @@
 using System.CommandLine;
+using TallyBloom.Harness.Autoplay;
 using TallyBloom.Harness.Bench;
 using TallyBloom.Harness.Campaign;
 using TallyBloom.Harness.Content;
@@ -10,6 +11,8 @@ var commands = new RootCommand("Plays and measures Tally Bloom without a player.
     ShotsCommand.Create(),
     BenchCommand.Create(),
     GenerateCampaignCommand.Create(),
+    AutoplayCommand.Create(),
+    CurvePlot.CreateCommand(),
     PublishContentCommand.Create(),
     InputCheck.CreateCommand(),
 };

@@ -25,8 +25,6 @@ internal readonly record struct Element(TargetType Kind, int Detail)
 
     public bool IsObstacle => Kind is TargetType.Ice or TargetType.Shell or TargetType.Stone;
 
-    public bool IsMover => Kind is TargetType.Bubble or TargetType.Worm or TargetType.IceWorm;
-
     public static Element Parse(string word, SourceLine line)
     {
         var name = word.TrimEnd("0123456789".ToCharArray());

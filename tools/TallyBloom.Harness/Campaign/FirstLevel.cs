@@ -14,8 +14,8 @@ internal sealed record FirstLevel(Recipe Recipe, int[] Numbers, int[] Blocks)
     public static FirstLevel Parse(SourceLine[] paragraph, IReadOnlyList<Library> libraries)
     {
         var cells = paragraph.Skip(1).SelectMany(ParseRow).ToArray();
-        var ice = cells.Any(cell => cell.Block == BlockCodes.Ice) ? TargetType.Ice : TargetType.Grass;
-        var library = libraries.First(known => known.MainInk.Kind == TargetType.Grass && known.Accent.Kind == ice);
+        var accent = cells.Any(cell => cell.Block == BlockCodes.Shell) ? TargetType.Shell : TargetType.Grass;
+        var library = libraries.First(known => known.MainInk.Kind == TargetType.Grass && known.Accent.Kind == accent);
         var plainRows = Math.Max(0, paragraph.Length - 1 - TemplateLines);
         var goals = GoalRange.ParseAll(paragraph[0].Text, paragraph[0]);
         return new FirstLevel(
@@ -36,7 +36,7 @@ internal sealed record FirstLevel(Recipe Recipe, int[] Numbers, int[] Blocks)
             "." => (0, 0),
             [>= '1' and <= '9'] => (cell[0] - '0', 0),
             [>= '1' and <= '9', '*'] => (cell[0] - '0', BlockCodes.Grass),
-            [>= '1' and <= '9', '~'] => (cell[0] - '0', BlockCodes.Ice),
+            [>= '1' and <= '9', '@'] => (cell[0] - '0', BlockCodes.Shell),
             _ => throw line.Fault($"unknown cell \"{cell}\""),
         });
     }

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using TallyBloom.Board.Movers;
 using TallyBloom.Data.Tables;
 using TallyBloom.Framework.Json;
 
@@ -30,6 +31,9 @@ internal sealed record Recipe(Library[] Libraries, int Lines, int[] PlainRows, G
             GoalRange.ParseAll(columns[3], line), line.ParseAll<double>(columns[4]));
 
         if (recipe.PlainRows.Length != recipe.Libraries.Length + 1) throw line.Fault("plain rows go around every template");
+        if (recipe.Targets.Any(MoverKinds.IsMover) && !recipe.Elements.Contains(TargetType.Shell))
+            throw line.Fault("a mover needs shells, which keep the board from running out");
+
         return recipe.Goals.Length <= GoalSlots ? recipe : throw line.Fault($"a level has at most {GoalSlots} goals");
     }
 
@@ -41,7 +45,7 @@ internal sealed record Recipe(Library[] Libraries, int Lines, int[] PlainRows, G
 
     public JsonObject ToRow(int id, double heat)
     {
-        var onBoard = Elements.Where(kind => kind != TargetType.Number && !new Element(kind, 0).IsMover);
+        var onBoard = Elements.Where(kind => kind != TargetType.Number && !kind.IsMover());
         var row = new JsonObject
         {
             ["id"] = id,
