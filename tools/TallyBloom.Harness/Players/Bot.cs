@@ -44,10 +44,18 @@ public sealed class Bot(HeadlessApp game, int seed = 0)
         }
 
         var (first, second) = Choose(pairs);
-        game.PokeCell(first);
-        game.PokeCell(second);
+        Tap(first);
+        Tap(second);
         game.Step();
         return true;
+    }
+
+    // A row may still be sliding up, with the booster bar or a neighbour over its cells.
+    private void Tap(GridTile tile)
+    {
+        Board.ScrollToShow(new RowRange(tile.row, tile.row));
+        game.RunUntil(() => game.CanTap(Board.Cells[tile].Node), what: $"cell {tile} to take taps");
+        game.PokeCell(tile);
     }
 
     private MatchPair Choose(List<MatchPair> pairs)
