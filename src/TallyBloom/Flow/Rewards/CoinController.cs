@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace TallyBloom.Flow.Rewards;
 
 /// <summary>Every screen's coin counter: it follows the player's coins by itself, rolling to each new amount.</summary>
@@ -27,7 +25,7 @@ public sealed class CoinController : Component
 
         _roll?.Stop();
         if (anim) _roll = EffectManager.Instance.showNumChangeAnim(moneyLabel, originMoney, money);
-        else moneyLabel.Text = money.ToString(CultureInfo.InvariantCulture);
+        else moneyLabel.Text = Util.toThreeParts(money);
 
         if (anim && money > originMoney) CoinIcon.Animate().ScaleTo(BumpScale, BumpSeconds).ScaleTo(1, 2 * BumpSeconds);
         originMoney = money;
@@ -40,7 +38,9 @@ public sealed class CoinController : Component
 
     protected override void OnStart()
     {
-        this.Listen(EventManager.Keys.MoneyChanged, () => refreshMoney(anim: true));
+        this.Listen(EventManager.Keys.MoneyChanged, onMoneyChanged);
         refreshMoney(anim: false);
     }
+
+    private void onMoneyChanged() => refreshMoney(anim: true);
 }

@@ -45,6 +45,20 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void TheCoinCounterGroupsItsDigitsBeforeAndAfterItRolls()
+    {
+        using var game = HeadlessGame.AtLevel(5);
+        ProfileManager.Instance.setMoney(1240);
+        StorePopupController.createAndPopup(null, null);
+        game.Step();
+        Assert.Contains("1,240", game.TextsOf<StorePopupController>());
+
+        ProfileManager.Instance.setMoney(12_500);
+        game.Advance(0.5f);
+        Assert.Contains("12,500", game.TextsOf<StorePopupController>());
+    }
+
+    [Fact]
     public void A_double_tap_buys_once_and_a_quit_delivers_it()
     {
         using var game = OpenTab();
