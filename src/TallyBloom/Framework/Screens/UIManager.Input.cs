@@ -7,22 +7,20 @@ public sealed partial class UIManager
 
     public bool IsInteractForbidden => interactMask?.isForbidTouch() ?? false;
 
-    /// <summary>Makes the buttons and toggles that are shown under the node click. A second call adds no second click.</summary>
+    /// <summary>Makes every button and toggle under the node click, hidden ones too. A second call adds no second click.</summary>
     public static void AddButtonClickSound(Node root)
     {
-        foreach (var button in root.GetAllInChildren<Button>().Where(IsShown))
+        foreach (var button in root.GetAllInChildren<Button>())
         {
             button.Click -= PlayClick;
             button.Click += PlayClick;
         }
 
-        foreach (var toggle in root.GetAllInChildren<Toggle>().Where(IsShown))
+        foreach (var toggle in root.GetAllInChildren<Toggle>())
         {
             toggle.Changed -= PlayClickWhenOn;
             toggle.Changed += PlayClickWhenOn;
         }
-
-        static bool IsShown(Component control) => control.Node.ActiveInHierarchy;
     }
 
     /// <summary>Takes or releases one hold on the blocker. Every true must be matched by a false.</summary>

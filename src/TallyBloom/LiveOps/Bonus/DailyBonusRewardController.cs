@@ -73,6 +73,5 @@ public sealed class DailyBonusRewardController : RewardPopupBase
         OfferBonus([.. storeItems.Select(item => new Item(item.itemType, 2 * item.itemCount))]);
         foreach (var (widget, item) in rewardItemList.Zip(storeItems)) widget.setItem(item);
         (normalNode.Active, doubleNode.Active) = (false, true);
-        UIManager.AddButtonClickSound(doubleNode);
     }
 }

@@ -55,8 +55,6 @@ public sealed partial class DailyChallengeController : HomeTabBase
         this.Listen(EventManager.Keys.LanguageChanged, init);
         PadAdapter.Widen(topImageRect);
         CreateCells();
-
-        // Before the calendar hides any of the buttons.
         UIManager.AddButtonClickSound(Node);
         init();
     }

@@ -26,6 +26,5 @@ public sealed class DailyChallengeInfoController : UIPopupBase
     {
         info1.Active = btnRight.Node.Active = index == 0;
         info2.Active = btnLeft.Node.Active = index == 1;
-        UIManager.AddButtonClickSound(Node);
     }
 }

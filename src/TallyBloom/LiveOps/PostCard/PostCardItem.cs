@@ -83,7 +83,7 @@ public sealed class PostCardItem : Component
     private void Cheer()
     {
         EffectManager.Instance.showParticleEffect("lihua", _controller.Node, _controller.Node.WorldPosition);
-        AudioManager.Instance.playSound("postcard_complete");
+        AudioManager.Instance.playSound(AudioNames.PostCardComplete);
     }
 
     private void BuildGrid()

@@ -75,7 +75,6 @@ public abstract class LiveLevelCompleteController : UIPopupBase
         {
             _animFlag = false;
             mainBtn.Node.Active = true;
-            UIManager.AddButtonClickSound(mainBtn.Node);
             AdManager.Instance.checkShowInterstitial(null, "level_complete");
         });
     }

@@ -129,12 +129,13 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
-    public void A_button_clicks_once_and_a_toggle_only_when_it_turns_on()
+    public void A_button_clicks_once_and_a_toggle_that_was_hidden_only_when_it_turns_on()
     {
         var popup = NoNetWorkController.createAndPopup()!;
-        var toggle = new Node("toggle", popup.Node) { Size = new Vector2(80) };
+        var toggle = new Node("toggle", popup.Node) { Size = new Vector2(80), Active = false };
         toggle.Add(new Toggle { Mark = new Node("mark", toggle) });
         UIManager.AddButtonClickSound(popup.Node);
+        toggle.Active = true;
         var clicks = 0;
         _game.App.Audio.Started += clip => clicks += clip.Name == AudioNames.Button ? 1 : 0;
 
