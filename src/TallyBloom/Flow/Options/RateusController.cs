@@ -1,5 +1,4 @@
 using System.Collections;
-using TallyBloom.Engine.Device;
 using TallyBloom.Sdks.Review;
 
 namespace TallyBloom.Flow.Options;
@@ -20,8 +19,7 @@ public sealed class RateusController : UIPopupBase
     private Action? closeCallback;
     private int _star;
 
-    private static string StorePage =>
-        App.Current.Host.Device.Platform == DevicePlatform.IOS ? Config.appstoreUrl : Config.googleplayUrl;
+    private static string StorePage => DeviceHelper.IsIos ? Config.appstoreUrl : Config.googleplayUrl;
 
     /// <param name="closeCallback">Runs when the popup is gone, whatever the answer.</param>
     public static void createAndPopup(int level, Action? closeCallback) =>

@@ -17,6 +17,8 @@ public sealed partial class DeviceHelper : SingletonPersistent<DeviceHelper>
     private Vector2 _safeAreaTopOffset;
     private Vector2 _safeAreaBottomOffset;
 
+    public static bool IsIos => Device.Platform == DevicePlatform.IOS;
+
     private static IDevice Device => App.Current.Host.Device;
 
     private static Vector2 Pixels => App.Current.Screen.PixelSize;
@@ -27,8 +29,7 @@ public sealed partial class DeviceHelper : SingletonPersistent<DeviceHelper>
 
     public bool IsPad() => _isPadState ??= IsIpad() || Pixels.Y / Pixels.X <= STANDARD_PAD_WIDTH_HEIGHT_RATIO;
 
-    public bool IsIpad() =>
-        Device.Platform == DevicePlatform.IOS && Device.Model.Trim().StartsWith("ipa", StringComparison.OrdinalIgnoreCase);
+    public bool IsIpad() => IsIos && Device.Model.Trim().StartsWith("ipa", StringComparison.OrdinalIgnoreCase);
 
     public bool isLongScreen() => Pixels.Y >= 2 * Pixels.X;
 

@@ -7,9 +7,6 @@ public sealed class FontLoader : SingletonPersistent<FontLoader>
 
     private readonly Dictionary<string, Font> _loadedFonts = [];
 
-    /// <summary>Null when the package has no font, in which case the engine's default families are used.</summary>
-    public Font? MainFont => _loadedFonts.GetValueOrDefault(mainFontName);
-
     protected override void OnCreate()
     {
         base.OnCreate();

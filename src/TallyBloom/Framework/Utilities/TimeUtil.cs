@@ -6,7 +6,6 @@ namespace TallyBloom.Framework.Utilities;
 public static class TimeUtil
 {
     public const long MILLISECS_PER_DAY = 86_400_000;
-    public const int SecondsPerMinute = 60;
     public const int SecondsPerHour = 3600;
     public const int SecondsPerDay = 86_400;
 

@@ -92,7 +92,7 @@ public sealed partial class AdManager
         LoadingController.createAndPopup();
         Timers.After(SpinnerSeconds, () =>
         {
-            if (IsIos) LoadingController.closeLoading();
+            if (DeviceHelper.IsIos) LoadingController.closeLoading();
             helper.showInterstitial(interstitialAdUnit, placement);
         });
         LogManager.Instance.logIntersAd(placement);

@@ -1,4 +1,3 @@
-using TallyBloom.Engine.Device;
 using TallyBloom.Sdks.Ads;
 using TallyBloom.Sdks.Analytics;
 
@@ -33,8 +32,6 @@ public sealed partial class AdManager : Singleton<AdManager>
 
     private static string AndroidBannerAdUnit => Game.Settings.Ads.Android.Banner;
 
-    private static bool IsIos => App.Current.Host.Device.Platform == DevicePlatform.IOS;
-
     /// <summary>The adapter, once it may be used.</summary>
     private AdHelper? ReadyHelper => isInit ? adHelper : null;
 
@@ -43,7 +40,7 @@ public sealed partial class AdManager : Singleton<AdManager>
     {
         if (adHelper is not null) return;
 
-        (rewardAdAdUnit, interstitialAdUnit, bannerAdUnit) = IsIos
+        (rewardAdAdUnit, interstitialAdUnit, bannerAdUnit) = DeviceHelper.IsIos
             ? (iOSRewardAdAdUnit, iOSInterstitialAdUnit, iOSBannerAdUnit)
             : (AndroidRewardAdAdUnit, AndroidInterstitialAdUnit, AndroidBannerAdUnit);
         adHelper = new MediationAdHelper();

@@ -29,7 +29,10 @@ public sealed class MediationAdHelper : AdHelper
         var options = new AdOptions(APP_KEY, DeviceHelper.Instance.GetUDID())
         {
             HasUserConsent = true,
+            IsAgeRestricted = false,
             DoNotSell = VeruzEvozManager.IsDoNotSell,
+            CreativeDebugger = false,
+            VerboseLogging = false,
         };
         _service.Initialize(options).Then(start =>
         {

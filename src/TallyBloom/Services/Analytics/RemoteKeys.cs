@@ -1,6 +1,6 @@
-using TallyBloom.Engine.Device;
 using TallyBloom.LiveOps.Daily;
 using TallyBloom.LiveOps.Events;
+using TallyBloom.Services.Shop;
 
 namespace TallyBloom.Services.Analytics;
 
@@ -35,25 +35,23 @@ internal static class RemoteKeys
         ("skin_test", "skin_test_ios", theme => LocalStorage.SetInt(ThemeIdKey, theme)),
     ];
 
-    private static bool IsIos => App.Current.Host.Device.Platform == DevicePlatform.IOS;
-
     private static AdManager Ads => AdManager.Instance;
 
     private static ProfileManager Profile => ProfileManager.Instance;
 
     /// <summary>A key that is unknown, or the other platform's, changes nothing.</summary>
     public static void Apply(string key, int value) =>
-        Array.Find(Keys, entry => key == (IsIos ? entry.Ios : entry.Android)).Apply?.Invoke(value);
+        Array.Find(Keys, entry => key == (DeviceHelper.IsIos ? entry.Ios : entry.Android)).Apply?.Invoke(value);
 
     /// <summary>Whether the key belongs in this platform's report of the values in force.</summary>
-    public static bool IsReported(string key) => key.Contains("ios", StringComparison.Ordinal) == IsIos;
+    public static bool IsReported(string key) => key.Contains("ios", StringComparison.Ordinal) == DeviceHelper.IsIos;
 
     /// <summary>Saturates: an interval meant as "never" must not wrap round to "always".</summary>
     private static int Milliseconds(int seconds) => int.CreateSaturating(seconds * 1000L);
 
     private static void SetRewardedCoins(int coins)
     {
-        TableManager.updateStoreItemCount("videocoin", coins);
+        TableManager.updateStoreItemCount(StoreKeys.VideoCoin, coins);
         Profile.hintItemMoney = coins;
     }
 }

@@ -1,5 +1,3 @@
-using TallyBloom.Engine.Device;
-
 namespace TallyBloom.Services.Consent;
 
 /// <summary>The step between consent and the ads, in which iOS asks for leave to track the player.</summary>
@@ -8,7 +6,7 @@ public static class ATTrackingCheck
     /// <summary>Completes whatever the answer is: the ad service reads that for itself.</summary>
     public static void CheckATT(Action? completion)
     {
-        if (App.Current.Host.Device.Platform != DevicePlatform.IOS) completion?.Invoke();
-        else Game.Services.Tracking.Request().Then(_ => completion?.Invoke());
+        if (DeviceHelper.IsIos) Game.Services.Tracking.Request().Then(_ => completion?.Invoke());
+        else completion?.Invoke();
     }
 }

@@ -52,11 +52,11 @@ public sealed class GDPRCheck : Component
         MarkDone();
     });
 
-    private static void MarkDone() => App.Current.Host.Prefs.SetInt(KEY_GDPR, 1);
+    private static void MarkDone() => LocalStorage.SetBool(KEY_GDPR, true);
 
     private void checkGDPRAndCCPA()
     {
-        if (App.Current.Host.Prefs.GetInt(KEY_GDPR) == 1) return;
+        if (LocalStorage.GetBool(KEY_GDPR)) return;
         if (Game.Settings.Privacy.RegionLookupHost.Length == 0) DecideByDevice();
         else this.StartRoutine(PostRequest(IP_LOOKUP_URL));
     }

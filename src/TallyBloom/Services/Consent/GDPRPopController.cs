@@ -10,7 +10,7 @@ public sealed class GDPRPopController : NetHighestPopupBase
     public override void Open(object?[] args)
     {
         base.Open(args);
-        callback = args[0] as Action;
+        callback = args.At<Action?>(0);
     }
 
     /// <summary>Nothing on the popup changes while it is open.</summary>

@@ -17,12 +17,12 @@ public sealed class VeruzEvozManager : SingletonPersistent<VeruzEvozManager>
     /// <summary>The player has asked that personal data be neither sold nor shared.</summary>
     public static bool IsDoNotSell
     {
-        get => _isDoNotSell.Value ??= App.Current.Host.Prefs.GetInt(DoNotSellKey) == 1;
+        get => _isDoNotSell.Value ??= LocalStorage.GetBool(DoNotSellKey);
         set
         {
             if (_isDoNotSell.Value == value) return;
             _isDoNotSell.Value = value;
-            App.Current.Host.Prefs.SetInt(DoNotSellKey, value ? 1 : 0);
+            LocalStorage.SetBool(DoNotSellKey, value);
         }
     }
 

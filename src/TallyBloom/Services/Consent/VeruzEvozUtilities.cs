@@ -25,7 +25,7 @@ public static class VeruzEvozUtilities
     public static void Prepare()
     {
         if (_isCustomGdprRegion.Value is not null) return;
-        var stored = App.Current.Host.Prefs.GetInt(IsCustomGdprRegionKey, NotKnown);
+        var stored = LocalStorage.GetInt(IsCustomGdprRegionKey, NotKnown);
         _isCustomGdprRegion.Value = stored == 1;
         if (stored == NotKnown) SetCustomGdprRegion();
     }
@@ -46,7 +46,7 @@ public static class VeruzEvozUtilities
 
         var isCustom = reply is { country: "US", region: "California" or "Virginia" };
         _isCustomGdprRegion.Value = isCustom;
-        App.Current.Host.Prefs.SetInt(IsCustomGdprRegionKey, isCustom ? 1 : 0);
-        App.Current.Host.Prefs.Save();
+        LocalStorage.SetBool(IsCustomGdprRegionKey, isCustom);
+        LocalStorage.Save();
     }
 }

@@ -15,7 +15,7 @@ public sealed class AdIconEffect : Component
 
     protected override void OnUpdate(float seconds)
     {
-        if (loadingNode.Active) loadingNode.Rotation -= anglePerSec * seconds;
+        if (loadingNode.Active) loadingNode.Rotation += anglePerSec * seconds;
     }
 
     private void CheckAd()
