@@ -7,9 +7,12 @@ internal sealed class RewardLedger : SingletonPersistent<RewardLedger>
 
     private readonly List<OwedReward> _open = [];
 
-    /// <summary>Pays what the last run still owed when it crashed. Call it before this run owes anything.</summary>
+    /// <summary>Pays what was still owed at a crash, or when the scene was last thrown away.</summary>
     public static void PayLeftovers()
     {
+        // The ledger outlives a rebuilt scene, and its open debts are among the saved ones.
+        if (InstanceExists) Instance.PayAll();
+
         var records = LenientJson.Parse(LocalStorage.GetString(StorageKey));
         LocalStorage.DeleteKey(StorageKey);
         foreach (var record in records.Children()) OwedReward.Credit(record);
@@ -27,7 +30,9 @@ internal sealed class RewardLedger : SingletonPersistent<RewardLedger>
         Save();
     }
 
-    protected override void OnApplicationQuit()
+    protected override void OnApplicationQuit() => PayAll();
+
+    private void PayAll()
     {
         // Paying one may owe another.
         while (_open is [var oldest, ..]) Log.Guard(oldest.Pay);

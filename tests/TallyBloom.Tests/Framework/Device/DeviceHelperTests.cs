@@ -1,5 +1,8 @@
+using TallyBloom.Data.Economy;
+using TallyBloom.Data.Profile;
 using TallyBloom.Engine.Scene;
 using TallyBloom.Framework.Device;
+using TallyBloom.Framework.Effects;
 using TallyBloom.Framework.Screens;
 
 namespace TallyBloom.Tests.Framework.Device;
@@ -50,10 +53,11 @@ public sealed class DeviceHelperTests
     }
 
     [Fact]
-    public void Restarting_the_application_builds_a_new_scene_that_takes_taps()
+    public void Restarting_the_application_builds_a_new_scene_that_takes_taps_and_pays_debts_once()
     {
         using var game = HeadlessGame.AtLevel(5);
-        var old = UIManager.Instance;
+        var (old, coins) = (UIManager.Instance, ProfileManager.Instance.getMoney());
+        OwedReward.Of([new Item(ItemType.Coin, 40)], "test");
 
         Device.RestartApplication();
         game.WaitUntilGone<RestartCurtain>();
@@ -61,5 +65,8 @@ public sealed class DeviceHelperTests
 
         Assert.True(old.IsDestroyed);
         game.RunUntil(UIManager.Instance.canTouchPanel);
+
+        game.Restart();
+        Assert.Equal(coins + 40, ProfileManager.Instance.getMoney());
     }
 }
