@@ -4,9 +4,9 @@ namespace TallyBloom.Tests.Settings;
 
 public sealed class GameSettingsTests : IDisposable
 {
-    private readonly DirectoryInfo _dataFolder = Directory.CreateTempSubdirectory();
+    private readonly TempFolder _dataFolder = new();
 
-    public void Dispose() => _dataFolder.Delete(recursive: true);
+    public void Dispose() => _dataFolder.Dispose();
 
     [Fact]
     public void ThePackagedSettingsNameNoHostAndLinkToPackagedPages()
@@ -54,14 +54,14 @@ public sealed class GameSettingsTests : IDisposable
     {
         var message = Assert.Throws<SettingsException>(() => Load(json)).Message;
 
-        Assert.StartsWith(Path.Combine(_dataFolder.FullName, "settings.json"), message);
+        Assert.StartsWith(Path.Combine(_dataFolder.Path, "settings.json"), message);
         Assert.Contains(problem, message);
         Assert.DoesNotContain('\n', message);
     }
 
     private GameSettings Load(string? ownFile)
     {
-        if (ownFile is not null) File.WriteAllText(Path.Combine(_dataFolder.FullName, "settings.json"), ownFile);
-        return GameSettings.Load(Repository.PathTo("assets/config"), _dataFolder.FullName);
+        if (ownFile is not null) File.WriteAllText(Path.Combine(_dataFolder.Path, "settings.json"), ownFile);
+        return GameSettings.Load(Repository.PathTo("assets/config"), _dataFolder.Path);
     }
 }

@@ -16,7 +16,7 @@ public sealed class TimerAndRoutineTests : IDisposable
     public void Dispose() => _app.Dispose();
 
     [Fact]
-    public void A_timer_of_no_time_waits_for_the_next_frame_even_when_a_timer_starts_it()
+    public void ATimerOfNoTimeWaitsForTheNextFrameEvenWhenATimerStartsIt()
     {
         Timers.After(0, () =>
         {
@@ -30,7 +30,7 @@ public sealed class TimerAndRoutineTests : IDisposable
     }
 
     [Fact]
-    public void A_bound_timer_keeps_time_while_hidden_and_dies_with_its_node()
+    public void ABoundTimerKeepsTimeWhileHiddenAndDiesWithItsNode()
     {
         _owner.Every(0.5f, Mark);
         _owner.Node.Active = false;
@@ -42,7 +42,7 @@ public sealed class TimerAndRoutineTests : IDisposable
     }
 
     [Fact]
-    public void A_routine_starts_at_once_and_waits_for_frames_time_conditions_jobs_and_other_routines()
+    public void ARoutineStartsAtOnceAndWaitsForFramesTimeConditionsJobsAndOtherRoutines()
     {
         _owner.StartRoutine(Steps());
         _app.Advance(3);
@@ -73,7 +73,7 @@ public sealed class TimerAndRoutineTests : IDisposable
     [Theory]
     [InlineData(1)]
     [InlineData(0)]
-    public void A_routine_ends_for_good_when_its_node_is_hidden(int hiddenFrames)
+    public void ARoutineEndsForGoodWhenItsNodeIsHidden(int hiddenFrames)
     {
         _owner.StartRoutine(MarkEveryFrame());
         _app.Step();

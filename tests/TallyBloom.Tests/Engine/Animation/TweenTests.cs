@@ -13,7 +13,7 @@ public sealed class TweenTests : IDisposable
     public void Dispose() => _app.Dispose();
 
     [Fact]
-    public void Steps_follow_one_another_and_joined_steps_run_together_even_while_hidden()
+    public void StepsFollowOneAnotherAndJoinedStepsRunTogetherEvenWhileHidden()
     {
         var done = false;
         _node.Active = false;
@@ -31,7 +31,7 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
-    public void A_stall_is_capped_and_skips_no_step()
+    public void AStallIsCappedAndSkipsNoStep()
     {
         var seen = new List<float>();
         _node.Animate().MoveXTo(5, 0.1f).Then(Look).MoveXTo(9, 0.1f).Then(Look).Wait(0.2f).Then(Look);
@@ -44,7 +44,7 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
-    public void A_loop_goes_on_from_where_the_last_run_ended_under_the_time_scale()
+    public void ALoopGoesOnFromWhereTheLastRunEndedUnderTheTimeScale()
     {
         var tween = _node.Animate().RotateBy(30, 0.5f).Loop(3);
         _app.App.TimeScale = 2;
@@ -58,7 +58,7 @@ public sealed class TweenTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_tween_that_is_stopped_or_loses_its_node_in_a_callback_does_no_more(bool destroys)
+    public void ATweenThatIsStoppedOrLosesItsNodeInACallbackDoesNoMore(bool destroys)
     {
         _node.Animate().Wait(0.1f).Then(destroys ? _node.DestroyNow : _node.StopTweens).FadeTo(0, 0);
 

@@ -10,7 +10,7 @@ public sealed class LifeCycleTests : IDisposable
     public void Dispose() => _app.Dispose();
 
     [Fact]
-    public void A_component_sleeps_until_shown_and_is_created_and_started_once()
+    public void AComponentSleepsUntilShownAndIsCreatedAndStartedOnce()
     {
         var parent = new Node("parent", _app.Root) { Active = false };
         var node = new Node("node", parent);
@@ -30,7 +30,7 @@ public sealed class LifeCycleTests : IDisposable
     }
 
     [Fact]
-    public void Pause_and_quit_reach_hidden_components_but_not_those_never_shown()
+    public void PauseAndQuitReachHiddenComponentsButNotThoseNeverShown()
     {
         new Node("never", _app.Root) { Active = false }.Add(new Witness(_calls));
         new Node("hidden", _app.Root).Add(new Witness(_calls)).Node.Active = false;
@@ -41,7 +41,7 @@ public sealed class LifeCycleTests : IDisposable
     }
 
     [Fact]
-    public void A_component_that_throws_or_destroys_another_does_not_upset_the_frame()
+    public void AComponentThatThrowsOrDestroysAnotherDoesNotUpsetTheFrame()
     {
         var victim = new Node("victim", _app.Root);
         new Node("vandal", _app.Root).Add(new Witness([], () =>
@@ -57,7 +57,7 @@ public sealed class LifeCycleTests : IDisposable
     }
 
     [Fact]
-    public void A_node_can_change_parent_without_moving_on_screen()
+    public void ANodeCanChangeParentWithoutMovingOnScreen()
     {
         var parent = new Node("parent", _app.Root) { Position = new Vector2(100, 50), Scale = new Vector2(2) };
         var node = new Node("node", _app.Root) { Anchors = Anchors.Top, Position = new Vector2(0, -52), Size = new Vector2(80) };

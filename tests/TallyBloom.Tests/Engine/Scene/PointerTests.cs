@@ -6,7 +6,7 @@ namespace TallyBloom.Tests.Engine.Scene;
 public sealed class PointerTests : GalleryTest
 {
     [Fact]
-    public void A_tap_on_a_child_bubbles_up_to_the_button_even_outside_its_rectangle()
+    public void ATapOnAChildBubblesUpToTheButtonEvenOutsideItsRectangle()
     {
         var badge = new Node("badge", Find("button")) { Position = new(0, 100), Size = new(40), CatchesTaps = true };
 
@@ -22,7 +22,7 @@ public sealed class PointerTests : GalleryTest
     [InlineData("switched off")]
     [InlineData("destroyed")]
     [InlineData("paused")]
-    public void A_press_is_no_click_when_the_button_is(string change)
+    public void APressIsNoClickWhenTheButtonIs(string change)
     {
         var (button, point) = (Find("button"), CenterOf("button"));
         App.App.Pointer.Press(point);
@@ -43,7 +43,7 @@ public sealed class PointerTests : GalleryTest
     }
 
     [Fact]
-    public void Hits_follow_rotation_and_stop_at_a_clip()
+    public void HitsFollowRotationAndStopAtAClip()
     {
         var (button, center) = (Find("button"), CenterOf("button"));
         button.Rotation = 90;
@@ -57,7 +57,7 @@ public sealed class PointerTests : GalleryTest
     [Theory]
     [InlineData(10, true)]
     [InlineData(60, false)]
-    public void A_button_in_a_scroll_view_is_clicked_unless_the_press_becomes_a_drag(float distance, bool clicks)
+    public void AButtonInAScrollViewIsClickedUnlessThePressBecomesADrag(float distance, bool clicks)
     {
         App.Drag(CenterOf("stripButton"), CenterOf("stripButton") - new Vector2(distance, 0));
 
@@ -66,7 +66,7 @@ public sealed class PointerTests : GalleryTest
     }
 
     [Fact]
-    public void A_slider_follows_a_drag_that_leaves_it_and_stops_at_its_end()
+    public void ASliderFollowsADragThatLeavesItAndStopsAtItsEnd()
     {
         var slider = Find("slider").Require<Slider>();
         App.TapAt(CenterOf("slider") - new Vector2(100, 0));

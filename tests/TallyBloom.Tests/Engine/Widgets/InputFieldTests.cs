@@ -9,14 +9,14 @@ public sealed class InputFieldTests : IDisposable
 {
     private static readonly Vector2 RightEnd = new(190, 0);
 
-    private readonly TextStage _stage = new();
+    private readonly HeadlessApp _app = new();
     private readonly List<string> _changes = [];
     private readonly InputField _field;
     private readonly Keyboard _keyboard;
 
     public InputFieldTests()
     {
-        var node = new Node("Field", _stage.Root) { Size = new Vector2(400, 80) };
+        var node = new Node("Field", _app.Root) { Size = new Vector2(400, 80) };
         _field = node.Add(new InputField
         {
             Label = new Node("Text", node) { Size = node.Size }.Add<Label>(),
@@ -27,7 +27,11 @@ public sealed class InputFieldTests : IDisposable
         Tap(RightEnd);
     }
 
-    public void Dispose() => _stage.Dispose();
+    public void Dispose()
+    {
+        _app.Dispose();
+        Assert.Empty(_app.Log.Lines);
+    }
 
     [Fact]
     public void EditsByWholeGraphemes()

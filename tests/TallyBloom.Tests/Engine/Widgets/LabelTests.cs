@@ -9,9 +9,17 @@ namespace TallyBloom.Tests.Engine.Widgets;
 
 public sealed class LabelTests : IDisposable
 {
-    private readonly TextStage _stage = new();
+    private static readonly SKImageInfo Picture = new(960, 720);
 
-    public void Dispose() => _stage.Dispose();
+    private readonly HeadlessApp _app = new(new Machine { ScreenSize = new Vector2(Picture.Width, Picture.Height) });
+    private readonly SKSurface _surface = SKSurface.Create(Picture);
+
+    public void Dispose()
+    {
+        _surface.Dispose();
+        _app.Dispose();
+        Assert.Empty(_app.Log.Lines);
+    }
 
     [Theory]
     [InlineData("en", 340, "Refill the board now", "Refill the board|now")]
@@ -80,7 +88,7 @@ public sealed class LabelTests : IDisposable
         (label.Node.Position, label.Node.Scale) = (new Vector2(40, 300), new Vector2(0.5f));
         Assert.Equal(["1 < 2 terms <color=red>x"], label.Lines);
         Assert.Equal(["page?a=b"], LinksAcross(label));
-        Assert.Contains(new SKColor(0xFFE54C5D), _stage.Draw());
+        Assert.Contains(new SKColor(0xFFE54C5D), Draw());
     }
 
     [Fact]
@@ -95,26 +103,26 @@ public sealed class LabelTests : IDisposable
     {
         Add("直骨", 0, 0);
         Typesetter.Current.Language = "ja";
-        var japanese = _stage.Draw();
+        var japanese = Draw();
         Typesetter.Current.Language = "zh-Hans";
 
-        Assert.False(japanese.AsSpan().SequenceEqual(_stage.Draw()));
+        Assert.False(japanese.AsSpan().SequenceEqual(Draw()));
     }
 
     [Fact]
     public void StaysCrispBetweenPixelsAndAfterBeingScaled()
     {
         var label = Add("Level 27", 0, 0);
-        var atRest = _stage.Draw();
+        var atRest = Draw();
         Assert.Contains(SKColors.White, atRest);
 
         label.Node.SetScale(2);
-        _stage.Paint();
+        Paint();
         label.Node.SetScale(1);
         label.Node.Position = new Vector2(0.4f, -0.4f);
-        _stage.Paint(frames: 10);
+        Paint(frames: 10);
 
-        Assert.True(atRest.AsSpan().SequenceEqual(_stage.Draw()));
+        Assert.True(atRest.AsSpan().SequenceEqual(Draw()));
     }
 
     [Fact]
@@ -122,14 +130,14 @@ public sealed class LabelTests : IDisposable
     {
         var label = Add("Level 27", 300, 80);
         (label.OutlineWidth, label.OutlineColor, label.ShadowOffset) = (4, new Color(0, 0.5f, 0), new Vector2(0, -4));
-        _stage.Paint(frames: 2);
+        Paint(frames: 2);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var frame = 1; frame <= 10; frame++)
         {
             (label.Opacity, label.Node.LocalX) = (frame / 10f, frame);
             label.Node.SetScale(0.1f + frame / 10f);
-            _stage.Paint();
+            Paint();
         }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
@@ -138,6 +146,25 @@ public sealed class LabelTests : IDisposable
     private static IEnumerable<string> LinksAcross(Label label) =>
         Enumerable.Range(-600, 1200).Select(x => label.LinkAt(label.Node.ToWorld(new Vector2(x, 0)))).OfType<string>().Distinct();
 
+    // Onto one surface that is kept, so that drawing allocates nothing of its own.
+    private void Paint(int frames = 1)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            _app.App.Step(_app.FrameSeconds);
+            _surface.Canvas.Clear(SKColors.Black);
+            _app.App.Draw(_surface.Canvas, Picture.Rect);
+        }
+    }
+
+    private SKColor[] Draw()
+    {
+        Paint();
+        using var picture = _surface.Snapshot();
+        using var bitmap = SKBitmap.FromImage(picture);
+        return bitmap.Pixels;
+    }
+
     private Label Add(string text, float width, float height) =>
-        new Node("Label", _stage.Root) { Size = new Vector2(width, height) }.Add(new Label { Text = text, FontSize = 40 });
+        new Node("Label", _app.Root) { Size = new Vector2(width, height) }.Add(new Label { Text = text, FontSize = 40 });
 }

@@ -10,7 +10,7 @@ public sealed class ScrollingTests : GalleryTest
     [InlineData(30)]
     [InlineData(60)]
     [InlineData(144)]
-    public void A_flick_coasts_on_and_comes_to_rest(int framesPerSecond)
+    public void AFlickCoastsOnAndComesToRest(int framesPerSecond)
     {
         App.FrameSeconds = 1f / framesPerSecond;
         App.Drag(CenterOf("list"), CenterOf("list") + new Vector2(0, 200));
@@ -25,7 +25,7 @@ public sealed class ScrollingTests : GalleryTest
     }
 
     [Fact]
-    public void A_pull_past_the_end_is_resisted_and_springs_back()
+    public void APullPastTheEndIsResistedAndSpringsBack()
     {
         App.Drag(CenterOf("list"), CenterOf("list") - new Vector2(0, 300));
         Assert.InRange(List.Offset, -200, -20);
@@ -35,7 +35,7 @@ public sealed class ScrollingTests : GalleryTest
     }
 
     [Fact]
-    public void The_wheel_reaches_the_last_row_with_only_a_handful_of_rows_ever_made()
+    public void TheWheelReachesTheLastRowWithOnlyAHandfulOfRowsEverMade()
     {
         App.Wheel(CenterOf("list"), -1000);
         App.Advance(2);
@@ -48,7 +48,7 @@ public sealed class ScrollingTests : GalleryTest
     }
 
     [Fact]
-    public void A_list_that_shrinks_scrolls_back_to_what_is_left()
+    public void AListThatShrinksScrollsBackToWhatIsLeft()
     {
         List.ScrollToRow(150);
         List.SetItems([7, 8]);

@@ -11,7 +11,7 @@ public sealed class NoticeTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void A_notice_offers_no_only_when_it_has_a_no_action()
+    public void ANoticeOffersNoOnlyWhenItHasANoAction()
     {
         var answers = new List<string>();
         NoticeController.createAndPopup("statement");
@@ -27,7 +27,7 @@ public sealed class NoticeTests : IDisposable
     }
 
     [Fact]
-    public void Only_one_loading_popup_is_open_and_it_blocks_the_game_until_it_is_closed()
+    public void OnlyOneLoadingPopupIsOpenAndItBlocksTheGameUntilItIsClosed()
     {
         LoadingController.createAndPopup();
         LoadingController.createAndPopup();
@@ -44,7 +44,7 @@ public sealed class NoticeTests : IDisposable
     [InlineData(1, Reachability.None, true)]
     [InlineData(1, Reachability.Carrier, false)]
     [InlineData(0, Reachability.None, false)]
-    public void An_action_stops_only_offline_and_only_while_the_check_is_on(int check, Reachability network, bool stops)
+    public void AnActionStopsOnlyOfflineAndOnlyWhileTheCheckIsOn(int check, Reachability network, bool stops)
     {
         (ProfileManager.Instance.checkInternet, _game.Machine.Device.Reachability) = (check, network);
 

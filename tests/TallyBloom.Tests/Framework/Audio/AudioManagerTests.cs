@@ -11,7 +11,7 @@ public sealed class AudioManagerTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void Every_named_sound_has_a_score_and_plays_and_an_unknown_one_is_silent()
+    public void EveryNamedSoundHasAScoreAndPlaysAndAnUnknownOneIsSilent()
     {
         Assert.All(typeof(AudioNames).GetFields().Select(field => (string)field.GetRawConstantValue()!), name =>
         {
@@ -22,7 +22,7 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
-    public void The_switches_silence_their_own_kind_and_survive_a_restart()
+    public void TheSwitchesSilenceTheirOwnKindAndSurviveARestart()
     {
         var music = Audio.playMusic(AudioNames.Bgm2, loop: true, persist: true);
         Audio.switchSound();

@@ -16,7 +16,7 @@ public sealed class DeviceHelperTests
     [InlineData(1080, 2159, false, false, 9.596, 0.888, 1)]
     [InlineData(1080, 2160, false, true, 9.6, 0.888, 1)]
     [InlineData(1080, 2400, false, true, 10.667, 0.820, 0.974)]
-    public void The_screens_shape_decides_its_kind_and_the_view(
+    public void TheScreensShapeDecidesItsKindAndTheView(
         int width, int height, bool isPad, bool isLong, double halfView, double scaleRatio, double viewportHeight)
     {
         using var app = new HeadlessApp(new Machine { ScreenSize = new Vector2(width, height) });
@@ -29,7 +29,7 @@ public sealed class DeviceHelperTests
     }
 
     [Fact]
-    public void The_safe_area_pushes_inwards_from_both_edges()
+    public void TheSafeAreaPushesInwardsFromBothEdges()
     {
         using var app = new HeadlessApp(new Machine { ScreenSize = new(1920, 3408), Device = { UnsafeEdges = (120, 40) } });
 
@@ -41,7 +41,7 @@ public sealed class DeviceHelperTests
     [InlineData("0123456789abcdef", "^0123456789abcdef$")]
     [InlineData("0123456789abcde", @"^\d{18}[A-Za-z0-9]{10}$")]
     [InlineData("00:00:00:00:00:00", @"^\d{18}[A-Za-z0-9]{10}$")]
-    public void The_device_id_is_the_systems_when_that_is_usable_and_then_never_changes(string secureId, string pattern)
+    public void TheDeviceIdIsTheSystemsWhenThatIsUsableAndThenNeverChanges(string secureId, string pattern)
     {
         using var game = HeadlessGame.Start(new Machine { Device = { SecureId = secureId } });
         var id = Device.GetUDID();
@@ -53,7 +53,7 @@ public sealed class DeviceHelperTests
     }
 
     [Fact]
-    public void Restarting_the_application_builds_a_new_scene_that_takes_taps_and_pays_debts_once()
+    public void RestartingTheApplicationBuildsANewSceneThatTakesTapsAndPaysDebtsOnce()
     {
         using var game = HeadlessGame.AtLevel(5);
         var (old, coins) = (UIManager.Instance, ProfileManager.Instance.getMoney());

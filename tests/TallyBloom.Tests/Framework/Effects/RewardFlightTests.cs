@@ -24,7 +24,7 @@ public sealed class RewardFlightTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void Each_reward_is_credited_as_it_lands_and_the_callback_follows_the_last()
+    public void EachRewardIsCreditedAsItLandsAndTheCallbackFollowsTheLast()
     {
         var (sounds, callbacks) = (new List<string>(), new List<(int, int, int)>());
         _game.App.Audio.Started += clip => sounds.Add(clip.Name);
@@ -44,7 +44,7 @@ public sealed class RewardFlightTests : IDisposable
     [InlineData(0)]
     [InlineData(0.8f)]
     [InlineData(3)]
-    public void Quitting_credits_whatever_is_still_in_flight_exactly_once(float secondsBeforeQuit)
+    public void QuittingCreditsWhateverIsStillInFlightExactlyOnce(float secondsBeforeQuit)
     {
         EffectManager.Instance.showRewardAnim(Rewards, null, "test");
         _game.Advance(secondsBeforeQuit);
@@ -59,7 +59,7 @@ public sealed class RewardFlightTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Goods_that_wait_for_a_tap_are_paid_once_whether_or_not_it_comes(bool collected)
+    public void GoodsThatWaitForATapArePaidOnceWhetherOrNotItComes(bool collected)
     {
         var owed = OwedReward.Of(Rewards, "test");
         for (var taps = collected ? 2 : 0; taps > 0; taps--)
@@ -71,7 +71,7 @@ public sealed class RewardFlightTests : IDisposable
     }
 
     [Fact]
-    public void A_reward_whose_flight_cannot_be_shown_is_credited_at_once()
+    public void ARewardWhoseFlightCannotBeShownIsCreditedAtOnce()
     {
         UIPathHelper.setUIPath(nameof(CoinFlyEffectController), "UI/Tips/Missing");
 
@@ -81,7 +81,7 @@ public sealed class RewardFlightTests : IDisposable
     }
 
     [Fact]
-    public void Coins_fly_to_the_newest_borrowed_counter_that_still_lives()
+    public void CoinsFlyToTheNewestBorrowedCounterThatStillLives()
     {
         var original = EffectManager.Instance.coinNode;
         var counters = Enumerable.Range(1, 3).Select(index => new Node("counter", _game.Root) { LocalX = 100 * index }).ToArray();
@@ -100,7 +100,7 @@ public sealed class RewardFlightTests : IDisposable
     }
 
     [Fact]
-    public void A_number_rolls_to_its_exact_end_however_large()
+    public void ANumberRollsToItsExactEndHoweverLarge()
     {
         var label = new Node("label", _game.Root).Add<Label>();
         Assert.Null(EffectManager.Instance.showNumChangeAnim(label, 5, 5));
@@ -112,7 +112,7 @@ public sealed class RewardFlightTests : IDisposable
     }
 
     [Fact]
-    public void A_coin_counter_ends_on_the_players_coins_when_changes_overlap()
+    public void ACoinCounterEndsOnThePlayersCoinsWhenChangesOverlap()
     {
         ProfileManager.Instance.setMoney(5000);
         _game.Advance(0.2f);

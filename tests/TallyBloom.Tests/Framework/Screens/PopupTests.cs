@@ -16,7 +16,7 @@ public sealed class PopupTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void Popups_stack_each_over_its_own_mask_and_only_the_top_one_takes_taps()
+    public void PopupsStackEachOverItsOwnMaskAndOnlyTheTopOneTakesTaps()
     {
         var notice = NoticeController.createAndPopup("above")!;
         var first = NoNetWorkController.createAndPopup()!;
@@ -40,7 +40,7 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
-    public void A_closing_popup_drops_its_mask_takes_no_taps_and_counts_until_its_animation_ends()
+    public void AClosingPopupDropsItsMaskTakesNoTapsAndCountsUntilItsAnimationEnds()
     {
         var answers = 0;
         NoNetWorkController.createAndPopup();
@@ -63,7 +63,7 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
-    public void A_bundle_is_released_with_the_last_of_its_screens_and_only_once_by_each()
+    public void ABundleIsReleasedWithTheLastOfItsScreensAndOnlyOnceByEach()
     {
         var first = UI.OpenPopup<LoadingController>()!;
         UI.OpenPopup<LoadingController>();
@@ -84,7 +84,7 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
-    public void A_popup_without_a_template_leaves_nothing_behind()
+    public void APopupWithoutATemplateLeavesNothingBehind()
     {
         UIPathHelper.setUIPath(nameof(LoadingController), "UI/Loading/Missing");
 
@@ -95,7 +95,7 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
-    public void A_fake_hidden_popup_can_come_back_with_its_mask_and_still_close()
+    public void AFakeHiddenPopupCanComeBackWithItsMaskAndStillClose()
     {
         var popup = NoNetWorkController.createAndPopup()!;
         popup.FakeHide(hideMask: true);
@@ -115,7 +115,7 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
-    public void Input_stays_blocked_until_every_hold_is_released_and_spare_releases_are_forgotten()
+    public void InputStaysBlockedUntilEveryHoldIsReleasedAndSpareReleasesAreForgotten()
     {
         var close = NoNetWorkController.createAndPopup()!.Node.Find("close")!;
         _game.Advance(0.5f);
@@ -129,7 +129,7 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
-    public void A_button_clicks_once_and_a_toggle_that_was_hidden_only_when_it_turns_on()
+    public void AButtonClicksOnceAndAToggleThatWasHiddenOnlyWhenItTurnsOn()
     {
         var popup = NoNetWorkController.createAndPopup()!;
         var toggle = new Node("toggle", popup.Node) { Size = new Vector2(80), Active = false };

@@ -15,7 +15,7 @@ public sealed class TipTests : IDisposable
     [Theory]
     [InlineData(Reachability.LocalNetwork, "second")]
     [InlineData(Reachability.None, "No internet connection")]
-    public void A_toast_replaces_the_last_one_and_goes_by_itself(Reachability network, string expected)
+    public void AToastReplacesTheLastOneAndGoesByItself(Reachability network, string expected)
     {
         _game.Machine.Device.Reachability = network;
         TipsController.showBlackTips("first", Vector2.Zero);
@@ -33,7 +33,7 @@ public sealed class TipTests : IDisposable
     [InlineData(4.1f, 0)]
     [InlineData(-4.1f, 8)]
     [InlineData(1.8f, 6.3f)]
-    public void A_tooltip_points_at_its_target_stays_on_screen_and_closes_on_a_tap_that_is_not_too_early(float x, float y)
+    public void ATooltipPointsAtItsTargetStaysOnScreenAndClosesOnATapThatIsNotTooEarly(float x, float y)
     {
         var tip = TextTipController.createAndPopup(new Vector2(x, y), "first")!;
         Assert.Null(TextTipController.createAndPopup(Vector2.Zero, "second"));
@@ -49,7 +49,7 @@ public sealed class TipTests : IDisposable
     }
 
     [Fact]
-    public void A_sixth_message_waits_for_one_of_the_five_bars()
+    public void ASixthMessageWaitsForOneOfTheFiveBars()
     {
         var notifier = ResManager.Instance.LoadBuiltIn("Tips/MessageNotifer")!.Instantiate<MessageNotifer>(_game.Root);
         foreach (var text in "abcdef") notifier.ShowMessageBar(text.ToString());

@@ -24,7 +24,7 @@ public sealed class ShopTests
     [InlineData("bomb")]
     [InlineData("undo")]
     [InlineData("hint")]
-    public void A_booster_is_refused_a_coin_short_and_sold_at_its_price(string key)
+    public void ABoosterIsRefusedACoinShortAndSoldAtItsPrice(string key)
     {
         using var game = OpenTab();
         game.Tap<ShopCellMoreController>("onClick");
@@ -59,7 +59,7 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void A_double_tap_buys_once_and_a_quit_delivers_it()
+    public void ADoubleTapBuysOnceAndAQuitDeliversIt()
     {
         using var game = OpenTab();
         var row = TableManager.getStoreItem("hammer")!;
@@ -75,7 +75,7 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void Only_an_ad_watched_to_its_end_pays()
+    public void OnlyAnAdWatchedToItsEndPays()
     {
         using var game = OpenTab();
         var before = Wallet.Now;
@@ -97,7 +97,7 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void The_open_list_follows_the_language_and_remote_changes_and_stays_unfolded()
+    public void TheOpenListFollowsTheLanguageAndRemoteChangesAndStaysUnfolded()
     {
         using var game = OpenTab();
         var list = game.Shown<ShopScrollView>()!;
@@ -116,7 +116,7 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void On_a_low_screen_the_list_scrolls_by_wheel_and_by_drag_without_buying()
+    public void OnALowScreenTheListScrollsByWheelAndByDragWithoutBuying()
     {
         using var game = OpenTab(new Vector2(1000, 1000));
         var before = Wallet.Now;
@@ -133,7 +133,7 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void Closing_the_popup_offers_coins_once_and_leaves_nothing_behind()
+    public void ClosingThePopupOffersCoinsOnceAndLeavesNothingBehind()
     {
         using var game = HeadlessGame.AtLevel(2);
         var before = Wallet.Now;
