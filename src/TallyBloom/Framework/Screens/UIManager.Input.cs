@@ -7,7 +7,7 @@ public sealed partial class UIManager
 
     public bool IsInteractForbidden => interactMask?.isForbidTouch() ?? false;
 
-    /// <summary>Makes every button and toggle under the node click, hidden ones too. A second call adds no second click.</summary>
+    /// <summary>Makes every button and toggle under the node click, even a hidden one. A second call adds nothing.</summary>
     public static void AddButtonClickSound(Node root)
     {
         foreach (var button in root.GetAllInChildren<Button>())
