@@ -4,11 +4,13 @@ using TallyBloom.Harness.Bench;
 using TallyBloom.Harness.Campaign;
 using TallyBloom.Harness.Content;
 using TallyBloom.Harness.Shots;
+using TallyBloom.Harness.Soak;
 using TallyBloom.Harness.Window;
 
 var commands = new RootCommand("Plays and measures Tally Bloom without a player.")
 {
     ShotsCommand.Create(),
+    SoakCommand.Create(),
     BenchCommand.Create(),
     GenerateCampaignCommand.Create(),
     AutoplayCommand.Create(),

@@ -5,7 +5,9 @@ internal sealed class JobList
 {
     private readonly List<Job> _jobs = [];
 
-    public int Count => _jobs.Count(job => job.IsActive);
+    public IEnumerable<Job> Active => _jobs.Where(job => job.IsActive);
+
+    public int Count => Active.Count();
 
     public T Add<T>(T job) where T : Job
     {

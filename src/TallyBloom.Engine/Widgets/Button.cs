@@ -23,6 +23,8 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     /// <summary>The picture of the button itself.</summary>
     public Image? Face => Node.Get<Image>();
 
+    internal IEnumerable<string> Handlers => Click?.GetInvocationList().Select(listener => listener.Method.Name) ?? [];
+
     Cursor ICursorSource.Cursor => Interactable && Sinks ? Cursor.Hand : Cursor.Arrow;
 
     void IPointerDownHandler.OnPointerDown(PointerEvent pointer) => _held = Interactable && Sinks;
@@ -35,7 +37,7 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     }
 
     /// <summary>How a test finds a button: by what it does, whatever it says.</summary>
-    internal bool Calls(string handler) => Click?.GetInvocationList().Any(listener => listener.Method.Name == handler) == true;
+    internal bool Calls(string handler) => Handlers.Contains(handler);
 
     protected override void OnCreate() => Node.CatchesTaps = true;
 

@@ -10,9 +10,11 @@ public partial class HeadlessApp
     public Vector2 CenterOf(Node node) => App.Screen.WorldToCanvas(node.WorldRect.Center);
 
     /// <summary>A tap at its centre would land on it or on something inside it.</summary>
-    public bool CanTap(Node node) =>
+    public bool CanTap(Node node) => CanTap(node, CenterOf(node));
+
+    public bool CanTap(Node node, Vector2 point) =>
         node.ActiveInHierarchy && node.Get<Button>() is not { Interactable: false }
-                               && Lineage(App.Pointer.HitAt(CenterOf(node))) is var hit && hit.Contains(node) && hit.TrueForAll(n => n.Interactable);
+        && Lineage(App.Pointer.HitAt(point)) is var hit && hit.Contains(node) && hit.TrueForAll(each => each.Interactable);
 
     /// <summary>Taps a point in canvas units, whatever is there.</summary>
     public void TapAt(Vector2 point)

@@ -30,9 +30,16 @@ public partial class HeadlessApp : IDisposable
     /// <summary>The length of a frame. Longer ones play the same game with fewer steps.</summary>
     public float FrameSeconds { get; set; } = 1 / 60f;
 
+    /// <summary>Off where no request leaves the thread, so that one left unanswered on purpose costs no real time.</summary>
+    public bool WaitsForNetwork { get; set; } = true;
+
+    /// <summary>The frames so far, in seconds, over all restarts.</summary>
+    public double SecondsPlayed { get; private set; }
+
     public void Step()
     {
-        if (WebRequest.InFlight > 0) SpinWait.SpinUntil(() => WebRequest.InFlight == 0, NetworkPatience);
+        SecondsPlayed += FrameSeconds;
+        if (WaitsForNetwork && WebRequest.InFlight > 0) SpinWait.SpinUntil(() => WebRequest.InFlight == 0, NetworkPatience);
         Machine.Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
         App.Step(FrameSeconds);
         Log.ThrowIfFaulted();

@@ -58,7 +58,7 @@ public sealed class Bot(HeadlessApp game, int seed = 0)
         game.PokeCell(tile);
     }
 
-    private MatchPair Choose(List<MatchPair> pairs)
+    public MatchPair Choose(List<MatchPair> pairs)
     {
         if (_random.NextDouble() < Attention)
         {

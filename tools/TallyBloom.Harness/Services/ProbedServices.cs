@@ -37,7 +37,10 @@ public sealed class ProbedServices
     public ServiceProbe Notifications { get; } = ServiceProbe.For<INotificationService>();
 
     /// <summary>The analytics events sent so far, in order.</summary>
-    public IEnumerable<SentEvent> Events => Analytics.Calls
+    public IEnumerable<SentEvent> Events => EventsFrom(0);
+
+    /// <summary>Those among the analytics service's calls from that one on.</summary>
+    public IEnumerable<SentEvent> EventsFrom(int firstCall) => Analytics.Calls.Skip(firstCall)
         .Where(call => call.Method == nameof(IAnalyticsService.LogEvent))
         .Select(call => new SentEvent(
             (string)call.Arguments[0]!,

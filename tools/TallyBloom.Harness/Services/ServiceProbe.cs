@@ -25,6 +25,7 @@ public class ServiceProbe : DispatchProxy
     internal T Around<T>(T service) where T : class
     {
         _service = service;
+        _listeners.Clear();
         return (T)(object)this;
     }
 

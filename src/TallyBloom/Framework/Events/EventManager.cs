@@ -5,6 +5,8 @@ public sealed partial class EventManager : Singleton<EventManager>
 {
     private readonly Dictionary<string, ListenerList> _eventDictionary = [];
 
+    internal IReadOnlyDictionary<string, ListenerList> Listeners => _eventDictionary;
+
     public static new void Release()
     {
         if (InstanceExists) Instance._eventDictionary.Clear();

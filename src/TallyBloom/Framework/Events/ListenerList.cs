@@ -6,6 +6,8 @@ internal sealed class ListenerList
     // Replaced on every change, so that listeners can come and go in the middle of a dispatch.
     private Listener[] _listeners = [];
 
+    public int Count => _listeners.Length;
+
     public void Add(Delegate handler, Component? owner = null) =>
         _listeners = [.. _listeners.Where(listener => !listener.IsOrphan), new Listener(handler, owner)];
 
