@@ -39,7 +39,8 @@ public sealed partial class MergeController
     public int getInGuide() => _inGuide;
 
     /// <summary>A live level carries the campaign's level id too, but not the board that the guide was made for.</summary>
-    private bool IsGuideDue(int level, GuideStep step) => Level is CampaignLevel && _levelId == level && !GuideUtil.IsGuideFinished(step);
+    private bool IsGuideDue(int level, GuideStep step) =>
+        Level is CampaignLevel && _levelId == level && !GuideUtil.IsGuideFinished(step);
 
     private bool checkGuide()
     {
@@ -68,11 +69,7 @@ public sealed partial class MergeController
     {
         (_inGuide, _guideTarget) = (ElementGuide, element);
         clearLastItem();
-        AllowTapsOn(GuideBlock);
-
-        // The hole stays where it is cut, so the board must too.
-        scrollView.ScrollTo(0);
-        scrollView.Enabled = false;
+        LockAllBut(GuideBlock);
 
         var (centre, size) = (_itemMap[GuideTile].getPos(), GuideBlockSize * cellLayer.WorldScale.X);
         var mask = UIGuider.Instance.GetOrCreateMaskGuide();
@@ -97,18 +94,26 @@ public sealed partial class MergeController
 
     private void ClearGuide()
     {
-        (_inGuide, _guideTarget, scrollView.Enabled, skipBtn.Node.Active) = (NoGuide, TargetType.None, true, false);
-        AllowTapsOn(_itemMap);
+        (_inGuide, _guideTarget, skipBtn.Node.Active) = (NoGuide, TargetType.None, false);
+        Unlock();
         HideLesson();
     }
 
-    private void AllowTapsOn(IEnumerable<MergeItemController> cells)
+    /// <summary>Holes and hands stay where they are put, so the board stops scrolling too.</summary>
+    private void LockAllBut(IEnumerable<MergeItemController> open)
     {
-        foreach (var cell in _itemMap) cell.setClickFlag(false);
-        foreach (var cell in cells) cell.setClickFlag(true);
+        foreach (var cell in _itemMap) cell.setClickFlag(open.Contains(cell));
+        scrollView.ScrollTo(0);
+        scrollView.Enabled = false;
     }
 
-    /// <summary>What was still in the air when the how-to-play popup opened may end the level, which then needs the screen.</summary>
+    private void Unlock()
+    {
+        foreach (var cell in _itemMap) cell.setClickFlag(true);
+        scrollView.Enabled = true;
+    }
+
+    /// <summary>A move made just before the how-to-play popup opened may end the level, which then needs the screen.</summary>
     private void DismissReplay()
     {
         if (IsUnderReplay) EventManager.Instance.TriggerEvent(EventManager.Keys.TutorialOver);

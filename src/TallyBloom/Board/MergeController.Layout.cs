@@ -112,6 +112,8 @@ public sealed partial class MergeController
         if (fillBlink) setScrollViewRect();
         else SetViewHeight(height + ShrunkViewPadding);
 
+        // A shrunk view's padding would show a sliver of the sockets below.
+        scrollView.Content.Clips = !fillBlink;
         scrollView.Content.Size = new Vector2(scrollWidth, height);
         scrollView.ScrollTo(0);
         fillBlankLines();

@@ -18,6 +18,7 @@ public sealed partial class MergeController
     private const float LastLessonDelay = 1.2f;
     private const float LessonRise = 500;
     private const float LessonRiseSeconds = 1;
+    private const float LessonFadeSeconds = 0.2f;
 
     private static readonly int[] FirstBoard =
     [
@@ -51,7 +52,7 @@ public sealed partial class MergeController
     private void guideFirstLevel()
     {
         setDisk(FirstBoard, blockList: null, fillBlink: false);
-        AllowTapsOn([]);
+        LockAllBut([]);
         (_inGuide, guideIndex, _skipFlag, _matchEffect) = (FirstBoardGuide, -1, false, true);
         AddTarget((int)TargetType.Number, [EveryOne], FirstBoardDigit);
         skipBtn.Node.Active = true;
@@ -185,7 +186,8 @@ public sealed partial class MergeController
     private void HideLesson()
     {
         UIGuider.Instance.Hide();
-        lessonCard.Active = false;
+        lessonCard.StopTweens();
+        lessonCard.Animate().FadeTo(0, LessonFadeSeconds).Then(() => lessonCard.Active = false);
     }
 
     private static void CelebrateTutorial() => TutorialWinController.createAndPopup(ReplayLevelType, null);
@@ -205,7 +207,7 @@ public sealed partial class MergeController
         AbandonLessons();
         ProfileManager.Instance.updateCurLevel(1);
         foreach (var cell in _itemMap) cell.showTips(show: false, anim: true);
-        AllowTapsOn(_itemMap);
+        Unlock();
 
         CelebrateFirstBoard();
         EventManager.Instance.TriggerEvent(EventManager.Keys.LevelChanged);

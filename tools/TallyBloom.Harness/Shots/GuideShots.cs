@@ -45,7 +45,8 @@ internal sealed class GuideShots : IShotSet
         }) { Settle = 3 },
     ];
 
-    private static Shot Lesson(string name, int pairs) => new(name, game => game.FollowLessons(pairs)) { Level = 0, Settle = 1.2f };
+    private static Shot Lesson(string name, int pairs) =>
+        new(name, game => game.FollowLessons(pairs)) { Level = 0, Settle = 1.2f };
 
     private static Shot Due(string name, GuideStep step, int level, Action<HeadlessGame> stage) =>
         new(name, stage) { Level = level, Prepare = machine => machine.Prefs.SetInt($"guide_{step}", 0), Settle = 1.5f };

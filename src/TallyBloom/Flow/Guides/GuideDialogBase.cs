@@ -29,7 +29,8 @@ public abstract class GuideDialogBase : UIGuideBase
     /// <param name="elementName">A sprite of the common atlas, or "" for no picture.</param>
     /// <param name="maskOpacity">From 0 to 255.</param>
     /// <param name="onOK">Without it there is no button, and the dialog stays until its guide hides it.</param>
-    public void Show(string content, Vector2 position, string elementName, bool showMask, int maskOpacity, Action? onOK, bool showArrow)
+    public void Show(
+        string content, Vector2 position, string elementName, bool showMask, int maskOpacity, Action? onOK, bool showArrow)
     {
         Node.Active = true;
         (contentLabel.Text, contentNode.LocalPosition) = (content, position);
@@ -76,6 +77,9 @@ public abstract class GuideDialogBase : UIGuideBase
         Cover(original.Node, copy.Node);
     }
 
-    private static void Cover(Node original, Node copy) =>
-        (copy.WorldPosition, copy.Size, copy.Scale) = (original.WorldPosition, original.Size, original.WorldScale / copy.Parent!.WorldScale);
+    private static void Cover(Node original, Node copy)
+    {
+        (copy.WorldPosition, copy.Size) = (original.WorldPosition, original.Size);
+        copy.Scale = original.WorldScale / copy.Parent!.WorldScale;
+    }
 }

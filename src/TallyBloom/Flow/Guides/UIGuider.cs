@@ -22,11 +22,14 @@ public sealed class UIGuider : Singleton<UIGuider>
         arrow.Node.BringToFront();
     });
 
-    public GuideDialogController getOrCreateDialogGuide() => GetOrCreate(ref _guideDialogController, static dialog => dialog.Init());
+    public GuideDialogController getOrCreateDialogGuide() =>
+        GetOrCreate(ref _guideDialogController, static dialog => dialog.Init());
 
-    public GuideDialog2Controller getOrCreateDialogGuide2() => GetOrCreate(ref _guideDialog2Controller, static dialog => dialog.Init());
+    public GuideDialog2Controller getOrCreateDialogGuide2() =>
+        GetOrCreate(ref _guideDialog2Controller, static dialog => dialog.Init());
 
-    public void showHandGuideTwoNumber(Vector2 first, Vector2 second) => GetOrCreateArrowGuide().showHandGuideTwoNumber(first, second);
+    public void showHandGuideTwoNumber(Vector2 first, Vector2 second) =>
+        GetOrCreateArrowGuide().showHandGuideTwoNumber(first, second);
 
     /// <summary>A mask and its pointer in one call. The position and the size are in world units.</summary>
     public void Guide(
@@ -51,9 +54,9 @@ public sealed class UIGuider : Singleton<UIGuider>
 
     /// <summary>As <see cref="Guide"/>, with a speech bubble. The hand stays until <see cref="Hide"/>.</summary>
     public void GuideWithTip(
-        Vector2 position, Vector2 size, Vector2 tipPosition, string tipText, bool touchAny, bool showHand, Vector2 offset = default,
-        Action? onClickTarget = null, bool transparent = false, MaskType maskType = MaskType.CircleHole, float scale = 1,
-        bool showPlayerIcon = false)
+        Vector2 position, Vector2 size, Vector2 tipPosition, string tipText, bool touchAny, bool showHand,
+        Vector2 offset = default, Action? onClickTarget = null, bool transparent = false,
+        MaskType maskType = MaskType.CircleHole, float scale = 1, bool showPlayerIcon = false)
     {
         var view = GetOrCreateMaskGuideWithTip();
         view.Show(position, size, maskType, OnTapped, tipPosition, tipText, touchAny, transparent, showPlayerIcon);
@@ -69,7 +72,10 @@ public sealed class UIGuider : Singleton<UIGuider>
     public void Hide()
     {
         ReadOnlySpan<UIGuideBase?> views =
-            [_guideMaskController, _guideMaskWithTipController, _guideArrowController, _guideDialogController, _guideDialog2Controller];
+        [
+            _guideMaskController, _guideMaskWithTipController, _guideArrowController,
+            _guideDialogController, _guideDialog2Controller,
+        ];
         foreach (var view in views)
             if (view.IsAlive()) view.Hide();
     }

@@ -55,9 +55,12 @@ public sealed partial class HomeController
         if (isPad) mask.Show(button, TabletHoleSize, TabletHoleSize, MaskType.RectHole);
         else mask.Show(tutorialNode, MaskType.RectHole);
 
-        var place = new Vector2(0, App.Current.Screen.WorldToCanvas(button).Y - GuideDialogDrop) + (isPad ? TabletDialogShift : default);
+        var place = new Vector2(0, App.Current.Screen.WorldToCanvas(button).Y - GuideDialogDrop);
+        if (isPad) place += TabletDialogShift;
+
         var dialog = Guider.getOrCreateDialogGuide2();
-        dialog.Show(LocaleManager.L(EnumTextKey.guide_view), place, "", showMask: false, GuideDialogOpacity, Finish, showArrow: true);
+        dialog.Show(
+            LocaleManager.L(EnumTextKey.guide_view), place, "", showMask: false, GuideDialogOpacity, Finish, showArrow: true);
         dialog.setArrowPosX(button.X);
         LogManager.Instance.logUserStep(GuideEndUserStep, "guide_end");
 

@@ -26,7 +26,8 @@ public abstract class TutorialWinBase : UIPopupBase
         Celebration.ShowFireworks(Node);
 
         (titleNode.Alpha, titleNode.Scale) = (0, NarrowTitle);
-        titleNode.Animate().ScaleTo(WideTitle, StretchSeconds).And.FadeTo(1, StretchSeconds).ScaleTo(1, SettleSeconds).Then(AllowTap);
+        titleNode.Animate().ScaleTo(WideTitle, StretchSeconds).And.FadeTo(1, StretchSeconds)
+            .ScaleTo(1, SettleSeconds).Then(AllowTap);
     }
 
     [Handler]

@@ -50,7 +50,8 @@ public sealed class GuideViewTests : IDisposable
     [Fact]
     public void ATipTakesATapAnywhereOnceItHasHadTimeToBeRead()
     {
-        Guider.GuideWithTip(Vector2.Zero, Vector2.One, new Vector2(0, 3), "Look", touchAny: true, showHand: true, default, () => _calls++);
+        Guider.GuideWithTip(
+            Vector2.Zero, Vector2.One, new Vector2(0, 3), "Look", touchAny: true, showHand: true, default, () => _calls++);
         _game.Advance(0.6f);
         _game.TapAt(Vector2.Zero);
         Assert.Equal(["Look"], _game.TextsOf<GuideMaskWithTipController>());

@@ -43,7 +43,7 @@ public sealed class FirstRunTests : IDisposable
         _game.Tap<GuideDialogController>("OnOK");
         _game.TapAway<LevelStartController>();
         _game.WaitFor<GuideDialog2Controller>();
-        _game.TapPair(_game.Board.GetAllMatchPairs().First(pair => pair is { Tile1: { row: 4, col: 4 }, Tile2: { row: 4, col: 5 } }));
+        _game.TapPair(4, 4, 4, 5);
         AssertNoGuideShows();
 
         Assert.True(new Bot(_game).Play());
@@ -51,7 +51,8 @@ public sealed class FirstRunTests : IDisposable
         _game.Restart();
         AssertNoGuideShows();
         Assert.All(
-            ["guide_GuideMain", "guide_GuideTarget", "guide_GuideGrass"], key => Assert.Equal(1, _game.Machine.Prefs.GetInt(key)));
+            ["guide_GuideMain", "guide_GuideTarget", "guide_GuideGrass"],
+            key => Assert.Equal(1, _game.Machine.Prefs.GetInt(key)));
     }
 
     [Fact]

@@ -2,7 +2,7 @@ using TallyBloom.Engine.Rendering.Materials;
 
 namespace TallyBloom.Flow.Guides.Masks;
 
-/// <summary>Dims the screen but for one hole, and swallows taps. A tap in the hole runs an action in its target's stead.</summary>
+/// <summary>Dims the screen but for a hole, and swallows taps. One in the hole runs an action in its target's stead.</summary>
 public abstract class GuideMaskBase : Component, IPointerClickHandler
 {
     private const int DimAlpha = 145;
@@ -49,7 +49,8 @@ public abstract class GuideMaskBase : Component, IPointerClickHandler
         Cut((target ?? Node).WorldRect, onClickTarget, touchToHide, transparent);
 
     /// <summary>The position and the size are in world units.</summary>
-    public virtual void SetRect(Vector2 position, float width, float height, Action? onClickTarget, bool touchToHide, bool transparent) =>
+    public virtual void SetRect(
+        Vector2 position, float width, float height, Action? onClickTarget, bool touchToHide, bool transparent) =>
         Cut(Rect.Around(position, new Vector2(width, height)), onClickTarget, touchToHide, transparent);
 
     /// <summary>Lets a tap anywhere count as one on the target, once the delay has passed.</summary>

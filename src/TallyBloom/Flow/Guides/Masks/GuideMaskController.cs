@@ -24,7 +24,8 @@ public class GuideMaskController : UIGuideBase
         rectDragMask.Hide();
     }
 
-    public void Show(Node? target, MaskType maskType, Action? onClickTarget = null, bool touchToHide = false, bool transparent = false) =>
+    public void Show(
+        Node? target, MaskType maskType, Action? onClickTarget = null, bool touchToHide = false, bool transparent = false) =>
         ShowOnly(maskType)?.SetTarget(target, onClickTarget, touchToHide, transparent);
 
     /// <summary>The position and the size are in world units.</summary>

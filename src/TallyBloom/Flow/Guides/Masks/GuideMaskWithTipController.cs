@@ -28,7 +28,7 @@ public sealed class GuideMaskWithTipController : GuideMaskController
 
         (tipNode.Active, tipNode.WorldPosition) = (true, tipPosition);
         playerIcon.Active = showPlayerIcon;
-        contentLabel.Node.Margin = new Insets(showPlayerIcon ? TextMarginBesideIcon : TextMargin, TextMargin, TextMargin, TextMargin);
+        contentLabel.Node.Margin = contentLabel.Node.Margin with { Left = showPlayerIcon ? TextMarginBesideIcon : TextMargin };
         contentLabel.Text = text;
         tipNode.StopTweens();
         Util.popupAnim(tipNode);
