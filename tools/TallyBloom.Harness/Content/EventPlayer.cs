@@ -1,9 +1,13 @@
+using TallyBloom.Board;
+using TallyBloom.Flow.Level;
+using TallyBloom.Harness.Players;
+using TallyBloom.Harness.Services;
 using TallyBloom.LiveOps.Events;
 using TallyBloom.LiveOps.PostCard;
 
 namespace TallyBloom.Harness.Content;
 
-/// <summary>The steps by which a player gets into a post-card event.</summary>
+/// <summary>The steps by which a player goes through a post-card event.</summary>
 public static class EventPlayer
 {
     /// <summary>A level at which events are open.</summary>
@@ -27,6 +31,27 @@ public static class EventPlayer
         return game.WaitFor<PostCardMainController>();
     }
 
+    /// <summary>Starts the selected cell's level from the event's screen, and goes past its opening popups.</summary>
+    public static MergeController StartCell(this HeadlessGame game)
+    {
+        game.Tap<PostCardMainController>("onClickPlay");
+        game.WaitUntilGone<PostCardMainController>();
+        return game.PassOpening();
+    }
+
+    /// <summary>Has the bot win the selected cell, paying for every revive it needs, and stops at the result.</summary>
+    public static void PlayCell(this HeadlessGame game)
+    {
+        game.StartCell();
+        while (!new Bot(game).Play())
+        {
+            game.Tap<ReviveController>("onRevive");
+            game.RunUntil(() => !game.Board._levelRevive);
+        }
+
+        game.WaitFor<PostCardLevelCompleteController>();
+    }
+
     /// <summary>Taps a popup that closes on any tap, until it is ready to.</summary>
     public static void TapAway<T>(this HeadlessGame game) where T : class
     {
@@ -35,6 +60,7 @@ public static class EventPlayer
             () =>
             {
                 if (game.Shown<T>() is null) return true;
+                if (game.IsAdShowing()) game.CloseAd();
                 game.TapAt(Vector2.Zero);
                 return false;
             },

@@ -36,6 +36,17 @@ internal sealed class PostCardShots : IShotSet
             game.EnterEvent();
             game.Drag(new Vector2(300, 0), new Vector2(-100, 0));
         }),
+        Event("level", (game, _) =>
+        {
+            game.EnterEvent();
+            game.StartCell();
+        }),
+        Event("level-won", (game, activity) =>
+        {
+            activity.WinCells(page: 0, count: 2);
+            game.EnterEvent();
+            game.PlayCell();
+        }) with { Settle = 2 },
         Event("page-finished", FinishFirstPage) with { Settle = 1.2f },
         Event("page-reward", FinishFirstPage) with { Settle = 4.8f },
         Event("ended", (game, _) =>

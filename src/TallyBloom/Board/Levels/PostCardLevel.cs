@@ -8,6 +8,8 @@ public sealed class PostCardLevel(ActivityBase _activity, int _page, int _levelI
 {
     private const string ProgressSuffix = "_progress";
 
+    public ActivityBase Activity => _activity;
+
     /// <summary>1 easy to 4 expert.</summary>
     public int Difficulty { get; private set; } = difficult;
 
@@ -16,19 +18,21 @@ public sealed class PostCardLevel(ActivityBase _activity, int _page, int _levelI
 
     public override LevelType Type => LevelType.post_card;
 
-    public override string Title => LocaleManager.L(Difficulty switch
-    {
-        <= 1 => EnumTextKey.difficulty_easy,
-        2 => EnumTextKey.difficulty_medium,
-        3 => EnumTextKey.difficulty_hard,
-        _ => EnumTextKey.difficulty_expert,
-    });
+    public override string Title => NameOf(Difficulty);
 
     public override string SaveKey => MergeController.POST_CARD_KEY + Key;
 
     public override string OriginalKey => MergeController.POST_CARD_ORIGINAL + Key;
 
     internal override (string Whole, string Lead, string Tail) Heading => (Title, "", Title);
+
+    public static string NameOf(int difficulty) => LocaleManager.L(difficulty switch
+    {
+        <= 1 => EnumTextKey.difficulty_easy,
+        2 => EnumTextKey.difficulty_medium,
+        3 => EnumTextKey.difficulty_hard,
+        _ => EnumTextKey.difficulty_expert,
+    });
 
     internal void LogPlay() => LogManager.Instance.logPostCardPlay(_activity.getActivityId(), _page, _levelIndex, Difficulty, 0);
 

@@ -1,11 +1,41 @@
 using TallyBloom.Board;
 using TallyBloom.Flow.Root;
+using TallyBloom.LiveOps.Results;
 
 namespace TallyBloom.LiveOps.PostCard;
 
-/// <summary>Follows a won level.</summary>
-public static class PostCardLevelCompleteController
+/// <summary>The result of a won post-card level. Its coin flies to the cell, which then gives way to the picture.</summary>
+public sealed class PostCardLevelCompleteController : LiveLevelCompleteController
 {
-    public static void createAndPopup(GameController gameController, MergeController mergeController, int difficulty, Vector2 cell) =>
-        gameController.onHome();
+    [Bind] private Image heroImage = null!;
+
+    /// <summary>As many are shown as the level was difficult.</summary>
+    [Bind] private Node[] stars = [];
+
+    private Vector2 _postCardPos;
+
+    public static void createAndPopup(GameController gameController, MergeController board, int difficulty, Vector2 cell) =>
+        UIManager.Instance.OpenPopup<PostCardLevelCompleteController>(gameController, board, difficulty, cell);
+
+    public override void Open(object?[] args)
+    {
+        base.Open(args);
+        (_, _, var difficulty, _postCardPos) = args.Unpack<GameController, MergeController, int, Vector2>();
+        foreach (var (index, star) in stars.Index()) star.Active = index < difficulty;
+        if ((_mergeController.Level as PostCardLevel)?.Activity.getSpriteByName("event_hero") is { } hero) heroImage.Sprite = hero;
+
+        var reward = TableManager.getGameConfig().getPostCardReward();
+        ShowResult(PostCardLevel.NameOf(difficulty), reward);
+
+        // Paid now and not when the coin lands: the cell is recorded as won, so a player who quits here could never collect.
+        if (reward is not null) ProfileManager.Instance.addMoney(reward.itemCount, "post_card_complete");
+    }
+
+    protected override Vector2 OnBoardLeft()
+    {
+        EventManager.Instance.TriggerEvent(EventManager.Keys.PostCardLevelExit);
+        return _postCardPos;
+    }
+
+    protected override void OnCoinLanded() => EventManager.Instance.TriggerEvent(EventManager.Keys.PostCardLevelComplete);
 }

@@ -97,6 +97,7 @@ public sealed partial class PostCardMainController : UIPopupBase
         }
 
         AdManager.Instance.checkShowInterstitial(() => { }, "activity_start", false);
+        _controller.showGameView();
         _controller.getMergeController().initPostCardGame(
             _controller, _activity, curPage, cell.getLevelIndex(), cell.getDifficult(), cell.Node.WorldPosition);
         UIManager.Instance.ForbidInteract(true);

@@ -1,0 +1,116 @@
+using TallyBloom.Board;
+using TallyBloom.Data.Profile;
+using TallyBloom.Engine.Widgets;
+using TallyBloom.Flow.Level;
+using TallyBloom.Framework.Screens;
+using TallyBloom.Harness.Content;
+using TallyBloom.Harness.Players;
+using TallyBloom.LiveOps.Events;
+using TallyBloom.LiveOps.PostCard;
+using TallyBloom.LiveOps.Trophies;
+using TallyBloom.Tests.Content.Downloads;
+
+namespace TallyBloom.Tests.LiveOps.PostCard;
+
+public sealed class PostCardJourneyTests
+{
+    private const int CellCoins = 20;
+    private const int EnoughForRevives = 100_000;
+
+    private static ProfileManager Profile => ProfileManager.Instance;
+
+    [Fact]
+    public void An_event_is_fetched_from_its_host_played_to_its_last_page_and_shown_in_the_trophy_room()
+    {
+        using var site = new ContentSite();
+        using var game = HeadlessGame.Start(site.Machine);
+        Profile.setMoney(EnoughForRevives);
+        var activity = game.AwaitEvent();
+        var main = game.EnterEvent();
+        game.FrameSeconds = 0.1f;
+
+        foreach (var (page, (cells, reward)) in new[] { (9, 200), (16, 400), (25, 800) }.Index())
+        {
+            for (var cell = 0; cell < cells; cell++)
+            {
+                Assert.Contains($"{cell}/{cells}", game.TextsOf<PostCardMainController>());
+                game.PlayCell();
+                game.TapAway<PostCardLevelCompleteController>();
+            }
+
+            var coins = Profile.getMoney();
+            game.TapAway<PostCardUnlockController>();
+            game.Advance(2);
+            Assert.Equal((coins + reward, Math.Min(page + 1, 2)), (Profile.getMoney(), main.curPage));
+        }
+
+        game.Tap<PostCardMainController>("onClose");
+        game.Tap<PostCardCompleteController>("onClose");
+        game.Advance(1);
+        Assert.Null(game.Shown<ActivityHomeItem>());
+        Assert.True(activity.isFinishAllPage() && UIManager.Instance.canTouchPanel());
+        Assert.Equal(EventPlayer.Level, Profile.getCurLevel());
+
+        game.FrameSeconds = 1 / 60f;
+        game.Restart();
+        DailyChallengeAchievementController.createAndPopup();
+        game.Tap<DailyChallengeAchievementController>("onClickActivity");
+        game.RunUntil(() => Banners().Count() == 3);
+        Assert.Equal(["oktoberfest_3", "oktoberfest_2", "oktoberfest_1"], Banners());
+        Assert.Null(ActivityManager.Instance.getOpenActivity());
+
+        IEnumerable<string> Banners() => game.AllShown<ActivityAchievementItem>()
+            .Select(card => card.Node.Find("activityBanner")!.Require<Image>().Sprite?.Name)
+            .OfType<string>();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_won_cell_pays_its_coins_once_whether_the_player_taps_on_or_quits(bool quits)
+    {
+        using var game = HeadlessGame.Start(EventPlayer.NewMachine());
+        game.AwaitEvent();
+        game.EnterEvent();
+        game.Tap(game.AllShown<PostCardGridItem>()[2].Node);
+        game.StartCell();
+        Assert.True(new Bot(game).Play());
+        var coins = Profile.getMoney();
+        Assert.Superset(new HashSet<string> { "Medium Completed", "+20" }, game.TextsOf<PostCardLevelCompleteController>().ToHashSet());
+
+        if (quits)
+        {
+            game.Restart(orderly: false);
+            game.Tap<ActivityHomeItem>("onClick");
+        }
+        else
+        {
+            game.TapAway<PostCardLevelCompleteController>();
+        }
+
+        game.Advance(2);
+        Assert.Equal(coins + CellCoins, Profile.getMoney());
+        Assert.Equal([2], game.AllShown<PostCardGridItem>().Where(cell => cell.isFinish()).Select(cell => cell.getLevelIndex()));
+    }
+
+    [Fact]
+    public void Leaving_a_level_returns_to_its_cell_which_shows_how_far_it_got()
+    {
+        using var game = HeadlessGame.Start(EventPlayer.NewMachine());
+        var activity = game.AwaitEvent();
+        game.EnterEvent();
+        game.StartCell();
+        var bot = new Bot(game);
+        game.RunUntil(() => Percent() > 0 || !bot.Move());
+
+        game.Tap<MergeController>("onClickPause");
+        game.Tap<PausedController>("onMain");
+        game.Advance(1);
+
+        var cell = game.AllShown<PostCardItem>()[0].getSelectGrid()!;
+        Assert.True(game.CanTap(cell.Node));
+        Assert.Equal(Percent() / 100f, cell.Node.Find("progressImage")!.Require<Image>().FillAmount);
+
+        int Percent() => ActivityManager.Instance.getPostCardProgress(activity.CellKey(0, 0));
+    }
+}
