@@ -6,6 +6,7 @@ using TallyBloom.Flow.Guides;
 using TallyBloom.Flow.Level;
 using TallyBloom.Flow.Root;
 using TallyBloom.Framework.Screens;
+using TallyBloom.Harness.Services;
 
 namespace TallyBloom.Harness.Players;
 
@@ -49,7 +50,8 @@ public static class BoardPlay
             {
                 if (board._inGame || board._levelWin) return true;
 
-                if (UIManager.Instance.FindUI<UnlimitedHintPopController>() is { } notice) notice.Close();
+                if (game.IsAdShowing()) game.CloseAd();
+                else if (UIManager.Instance.FindUI<UnlimitedHintPopController>() is { } notice) notice.Close();
                 else if (UIManager.Instance.FindUI<GuideDialogController>() is { Node.Active: true } dialog) dialog.OnOK();
                 else if (UIManager.Instance.getPopupCount() > 0) Poke(Vector2.Zero);
                 return false;

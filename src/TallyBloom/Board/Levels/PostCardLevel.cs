@@ -52,6 +52,7 @@ public sealed class PostCardLevel(ActivityBase _activity, int _page, int _levelI
         LocalStorage.DeleteKey(Key);
         LocalStorage.DeleteKey(Key + ProgressSuffix);
         _activity.finishLevel(_page, _levelIndex);
+        _activity.Winnings.Owe(_page);
         LogManager.Instance.logPostCardWin(_activity.getActivityId(), _page, _levelIndex, Difficulty, 0);
     }
 

@@ -8,6 +8,8 @@ public partial class ActivityBase
     private JsonArray _postCards = [];
     private ActivityData? _activityData;
 
+    public EventWinnings Winnings => field ??= new EventWinnings(this);
+
     public int PageCount => _postCards.Count;
 
     /// <summary>The highest page that is unlocked.</summary>

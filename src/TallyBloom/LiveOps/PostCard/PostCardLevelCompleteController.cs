@@ -1,5 +1,6 @@
 using TallyBloom.Board;
 using TallyBloom.Flow.Root;
+using TallyBloom.LiveOps.Events;
 using TallyBloom.LiveOps.Results;
 
 namespace TallyBloom.LiveOps.PostCard;
@@ -12,6 +13,7 @@ public sealed class PostCardLevelCompleteController : LiveLevelCompleteControlle
     /// <summary>As many are shown as the level was difficult.</summary>
     [Bind] private Node[] stars = [];
 
+    private ActivityBase? _activity;
     private Vector2 _postCardPos;
 
     public static void createAndPopup(GameController gameController, MergeController board, int difficulty, Vector2 cell) =>
@@ -22,13 +24,10 @@ public sealed class PostCardLevelCompleteController : LiveLevelCompleteControlle
         base.Open(args);
         (_, _, var difficulty, _postCardPos) = args.Unpack<GameController, MergeController, int, Vector2>();
         foreach (var (index, star) in stars.Index()) star.Active = index < difficulty;
-        if ((_mergeController.Level as PostCardLevel)?.Activity.getSpriteByName("event_hero") is { } hero) heroImage.Sprite = hero;
+        ShowResult(PostCardLevel.NameOf(difficulty), TableManager.getGameConfig().getPostCardReward());
 
-        var reward = TableManager.getGameConfig().getPostCardReward();
-        ShowResult(PostCardLevel.NameOf(difficulty), reward);
-
-        // Paid now and not when the coin lands: the cell is recorded as won, so a player who quits here could never collect.
-        if (reward is not null) ProfileManager.Instance.addMoney(reward.itemCount, "post_card_complete");
+        _activity = (_mergeController.Level as PostCardLevel)?.Activity;
+        if (_activity?.getSpriteByName("event_hero") is { } hero) heroImage.Sprite = hero;
     }
 
     protected override Vector2 OnBoardLeft()
@@ -37,5 +36,9 @@ public sealed class PostCardLevelCompleteController : LiveLevelCompleteControlle
         return _postCardPos;
     }
 
-    protected override void OnCoinLanded() => EventManager.Instance.TriggerEvent(EventManager.Keys.PostCardLevelComplete);
+    protected override void OnCoinLanded()
+    {
+        _activity?.Winnings.PayCell();
+        EventManager.Instance.TriggerEvent(EventManager.Keys.PostCardLevelComplete);
+    }
 }

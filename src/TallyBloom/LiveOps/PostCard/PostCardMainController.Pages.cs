@@ -1,5 +1,4 @@
 using TallyBloom.LiveOps.PostCard.Paging;
-using static System.FormattableString;
 
 namespace TallyBloom.LiveOps.PostCard;
 
@@ -84,16 +83,9 @@ public sealed partial class PostCardMainController
         refreshPage(first);
     }
 
-    private void PayFor(int page)
+    private void PayFor(int page) => _activity.Winnings.FlyPageCoins(page, coinNode, () =>
     {
-        Item[] reward = [new(ItemType.Coin, _activity.getUnlockItemCount(page))];
-        var source = Invariant($"{_activity.getActivityName()}#{page}");
-        EffectManager.Instance.showRewardAnim(reward, MoveOn, "post_card", source, coinNode);
-
         // The player may have left while the coins were in the air.
-        void MoveOn()
-        {
-            if (!IsDestroyed) scrollToUnlockPage();
-        }
-    }
+        if (!IsDestroyed) scrollToUnlockPage();
+    });
 }

@@ -31,7 +31,7 @@ public sealed class PostCardUnlockController : UIPopupBase
         var coins = activity.getUnlockItemCount(page);
         postCardImage.Sprite = activity.getSpriteByName($"activity_card_unlock_{page}");
         countLabel.Text = string.Format(null, "+{0}", coins);
-        ActivityManager.Instance.saveFinishPostCard(string.Format(null, "{0}_{1}", activity.getActivityName(), page + 1));
+        activity.Winnings.RecordTrophy(page);
 
         Conceal(postCardImage.Node);
         Conceal(tipImage);

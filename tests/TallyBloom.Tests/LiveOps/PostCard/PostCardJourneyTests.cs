@@ -76,7 +76,7 @@ public sealed class PostCardJourneyTests
         game.StartCell();
         Assert.True(new Bot(game).Play());
         var coins = Profile.getMoney();
-        Assert.Superset(new HashSet<string> { "Medium Completed", "+20" }, game.TextsOf<PostCardLevelCompleteController>().ToHashSet());
+        Assert.Equal(["Medium Completed", "+20"], game.TextsOf<PostCardLevelCompleteController>().Take(2));
 
         if (quits)
         {
@@ -91,6 +91,31 @@ public sealed class PostCardJourneyTests
         game.Advance(2);
         Assert.Equal(coins + CellCoins, Profile.getMoney());
         Assert.Equal([2], game.AllShown<PostCardGridItem>().Where(cell => cell.isFinish()).Select(cell => cell.getLevelIndex()));
+    }
+
+    [Theory]
+    [InlineData("at the win")]
+    [InlineData("at the card")]
+    [InlineData("in the flight")]
+    [InlineData("afterwards")]
+    public void A_finished_page_pays_and_reaches_the_trophy_room_once_whenever_the_player_quits(string moment)
+    {
+        using var game = HeadlessGame.Start(EventPlayer.NewMachine());
+        var activity = game.AwaitEvent();
+        for (var cell = 1; cell < 9; cell++) activity.finishLevel(0, cell);
+        game.EnterEvent();
+        game.StartCell();
+        var coins = Profile.getMoney();
+        Assert.True(new Bot(game).Play());
+
+        if (moment != "at the win") game.TapAway<PostCardLevelCompleteController>();
+        if (moment == "at the card") game.WaitFor<PostCardUnlockController>();
+        if (moment is "in the flight" or "afterwards") game.TapAway<PostCardUnlockController>();
+        if (moment == "afterwards") game.Advance(3);
+        game.Restart();
+
+        Assert.Equal(coins + CellCoins + 200, Profile.getMoney());
+        Assert.Single(ActivityManager.Instance.getFinishPostCard());
     }
 
     [Fact]
