@@ -7,7 +7,12 @@ using TallyBloom.Harness.Shots;
 using TallyBloom.Harness.Soak;
 using TallyBloom.Harness.Window;
 
-var commands = new RootCommand("Plays and measures Tally Bloom without a player.")
+// The bench times some of its parts from the start of the process, so they do not wait for the parser to load.
+return args is [BenchPart.Argument, var part] ? BenchPart.Run(part) : Invoke(args);
+
+static int Invoke(string[] arguments) => Commands().Parse(arguments).Invoke();
+
+static RootCommand Commands() => new("Plays and measures Tally Bloom without a player.")
 {
     ShotsCommand.Create(),
     SoakCommand.Create(),
@@ -18,4 +23,3 @@ var commands = new RootCommand("Plays and measures Tally Bloom without a player.
     PublishContentCommand.Create(),
     InputCheck.CreateCommand(),
 };
-return commands.Parse(args).Invoke();

@@ -1,6 +1,8 @@
 using SDL;
 using SkiaSharp;
 using TallyBloom.Desktop.Startup;
+using TallyBloom.Engine.Diagnostics;
+using TallyBloom.Engine.Hosting;
 using TallyBloom.Engine.Scene;
 using static SDL.SDL3;
 
@@ -73,6 +75,20 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         if (!_isShown) _isShown = SDL_ShowWindow(Handle);
         _surface.Present();
+    }
+
+    /// <summary>Draws the app's scene and presents it.</summary>
+    public void Show(App app)
+    {
+        if (BeginFrame() is not { } canvas) return;
+
+        var viewport = new Letterbox(app.Screen.CanvasSize, PixelSize).Viewport;
+        canvas.Clear(SKColors.Black);
+        Log.Guard((app, canvas, viewport), static frame => frame.app.Draw(frame.canvas, frame.viewport));
+
+        // A drawing that failed half-way leaves its clips behind.
+        canvas.RestoreToCount(1);
+        Present();
     }
 
     public void SetIcon(byte[] png)

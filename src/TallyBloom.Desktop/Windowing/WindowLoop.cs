@@ -1,5 +1,4 @@
 using SDL;
-using SkiaSharp;
 using TallyBloom.Desktop.Input;
 using TallyBloom.Desktop.Sound;
 using TallyBloom.Desktop.Startup;
@@ -56,17 +55,9 @@ internal sealed unsafe class WindowLoop(GameWindow window, App app) : IDisposabl
         TakeEvents();
         app.Step(seconds);
 
-        var letterbox = Letterbox;
         _mouse.ShowCursor();
-        _keyboard.FollowFocus(letterbox);
-        if (window.BeginFrame() is not { } canvas) return;
-
-        canvas.Clear(SKColors.Black);
-        Log.Guard((app, canvas, letterbox.Viewport), static frame => frame.app.Draw(frame.canvas, frame.Viewport));
-
-        // A drawing that failed half-way leaves its clips behind.
-        canvas.RestoreToCount(1);
-        window.Present();
+        _keyboard.FollowFocus(Letterbox);
+        window.Show(app);
     }
 
     public void Dispose()

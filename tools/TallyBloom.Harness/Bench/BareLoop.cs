@@ -32,12 +32,11 @@ internal sealed class BareLoop : IDisposable
         }
 
         var letterbox = new Letterbox(GameWindow.DesignSize, window.PixelSize);
-        var images = Sprites.Select(sprite => sprite.Png).Distinct().ToDictionary(png => png, Decode);
-        _draws = [.. Sprites.Select(sprite => (images[sprite.Png], ToPixels(sprite.Area, letterbox)))];
+        _draws = [.. Sprites.Select(sprite => (sprite.Picture, ToPixels(sprite.Area, letterbox)))];
     }
 
     /// <summary>The 217 pictures and their places in canvas units, back to front.</summary>
-    public List<(byte[] Png, Rect Area)> Sprites { get; }
+    public List<(SKImage Picture, Rect Area)> Sprites { get; }
 
     public void Frame()
     {
@@ -53,20 +52,12 @@ internal sealed class BareLoop : IDisposable
         foreach (var (image, _) in _draws) image.Dispose();
     }
 
-    private static byte[] Paint(Vector2 size, SKColor color, float cornerRadius)
+    private static SKImage Paint(Vector2 size, SKColor color, float cornerRadius)
     {
         using var surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
         using var paint = new SKPaint { Color = color, IsAntialias = true };
         surface.Canvas.DrawRoundRect(SKRect.Create(size.X, size.Y), cornerRadius, cornerRadius, paint);
-        using var image = surface.Snapshot();
-        using var png = image.Encode();
-        return png.ToArray();
-    }
-
-    private static SKImage Decode(byte[] png)
-    {
-        using var bitmap = SKBitmap.Decode(png);
-        return SKImage.FromBitmap(bitmap);
+        return surface.Snapshot();
     }
 
     private static SKRect ToPixels(Rect area, Letterbox letterbox)

@@ -1,32 +1,50 @@
 using TallyBloom.Desktop.Startup;
 using TallyBloom.Desktop.Windowing;
+using TallyBloom.Engine.Storage;
+using TallyBloom.Harness.Players;
 
 namespace TallyBloom.Harness.Bench;
 
 /// <summary>What all measurements share: one real window that does not wait for the display, and the bare loop in it.</summary>
 internal sealed class BenchStage : IDisposable
 {
+    /// <summary>Where the measured player is: past the first lessons, with every feature open.</summary>
+    public const int Level = DailyPlay.Level;
+
     public static readonly Vector2 Pixels = new(540, 958);
 
-    private readonly Lazy<DirectoryInfo> _scratch = new(() => Directory.CreateTempSubdirectory("tally-bench-"));
+    private readonly DirectoryInfo _scratch;
 
     public BenchStage()
     {
-        Window = new GameWindow(Pixels, verticalSync: false);
+        Window = OpenWindow();
         Bare = new BareLoop(Window);
+        _scratch = Directory.CreateTempSubdirectory("tally-bench-");
     }
 
     public GameWindow Window { get; }
 
     public BareLoop Bare { get; }
 
+    public static GameWindow OpenWindow() => new(Pixels, verticalSync: false);
+
+    /// <summary>The game on its home screen, saving to a real database.</summary>
+    public static HeadlessGame StartGame(Action<App>? display = null)
+    {
+        var machine = new Machine { HasPackagedEvents = false, ScreenSize = Pixels, Display = display };
+        machine.Prefs = new SqlitePreferenceStore(machine.DataFolder, machine.Log, machine.Clock);
+        return HeadlessGame.Start(machine.ReachLevel(Level));
+    }
+
+    public string NewFolder() => _scratch.CreateSubdirectory(Path.GetRandomFileName()).FullName;
+
     /// <summary>The real machine on a fresh data folder, as the game gets it.</summary>
-    public DesktopMachine NewMachine() => new(Path.Combine(_scratch.Value.FullName, Path.GetRandomFileName()), Pixels);
+    public DesktopMachine NewMachine() => new(NewFolder(), Pixels);
 
     public void Dispose()
     {
         Bare.Dispose();
         Window.Dispose();
-        if (_scratch.IsValueCreated) _scratch.Value.Delete(recursive: true);
+        _scratch.Delete(recursive: true);
     }
 }

@@ -9,7 +9,6 @@ namespace TallyBloom.Harness.Bench;
 /// <summary>The real board in the real window: what a frame costs, and how frames and moves grow with the board.</summary>
 internal sealed class BoardMeasurement : IMeasurement
 {
-    private const int Level = 27;
     private const int FramesPerMove = 60;
     private const int TimedMoves = 300;
     private const int SettleFrames = 240;
@@ -32,7 +31,7 @@ internal sealed class BoardMeasurement : IMeasurement
             new("board_frame_ms", usual.Milliseconds),
             new("frame_ratio", usual.Ratio),
             new("frame_ratio_200_rows", tall.Ratio),
-            new("idle_alloc_bytes", usual.IdleBytes),
+            new(Figure.IdleAllocation, usual.IdleBytes),
             new("move_ms", shortMove),
             new("move_growth", longMove / shortMove),
         ];
@@ -79,7 +78,7 @@ internal sealed class BoardMeasurement : IMeasurement
 
     private static HeadlessGame Start(int rows)
     {
-        var machine = Machine.AtLevel(Level);
+        var machine = Machine.AtLevel(BenchStage.Level);
         machine.ScreenSize = BenchStage.Pixels;
         var game = HeadlessGame.Start(machine);
         game.StartLevel(Board(rows));

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using TallyBloom.Desktop.Windowing;
 using TallyBloom.Engine.Assets;
 using TallyBloom.Engine.Widgets;
@@ -13,12 +14,11 @@ internal sealed class SpriteSceneMeasurement : IMeasurement
         using var app = new App(machine.Host);
         using var loop = new WindowLoop(stage.Window, app);
 
-        var sprites = stage.Bare.Sprites.Select(item => item.Png).Distinct()
-            .ToDictionary(png => png, png => Sprite.Decode("bench", png));
-        foreach (var (png, area) in stage.Bare.Sprites)
+        var sprites = stage.Bare.Sprites.Select(item => item.Picture).Distinct().ToDictionary(picture => picture, ToSprite);
+        foreach (var (picture, area) in stage.Bare.Sprites)
         {
             var node = new Node("Sprite", app.Scene.Root) { Position = area.Center, Size = area.Size };
-            node.Add(new Image { Sprite = sprites[png] });
+            node.Add(new Image { Sprite = sprites[picture] });
             node.Add<Button>();
         }
 
@@ -26,10 +26,16 @@ internal sealed class SpriteSceneMeasurement : IMeasurement
         return
         [
             new("bare_frame_ms", bare),
-            new("scene_frame_ms", scene),
-            new("scene_frame_ratio", scene / bare),
+            new("sprite_frame_ms", scene),
+            new("sprite_frame_ratio", scene / bare),
         ];
 
         void Frame() => loop.Frame(FrameTimes.Step);
+    }
+
+    private static Sprite? ToSprite(SKImage picture)
+    {
+        using var png = picture.Encode();
+        return Sprite.Decode("bench", png.ToArray());
     }
 }

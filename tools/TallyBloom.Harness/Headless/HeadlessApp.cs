@@ -42,6 +42,7 @@ public partial class HeadlessApp : IDisposable
         if (WaitsForNetwork && WebRequest.InFlight > 0) SpinWait.SpinUntil(() => WebRequest.InFlight == 0, NetworkPatience);
         Machine.Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
         App.Step(FrameSeconds);
+        Machine.Display?.Invoke(App);
         Log.ThrowIfFaulted();
     }
 

@@ -30,6 +30,9 @@ public sealed class Machine : IDisposable
 
     public HttpMessageHandler Http { get; set; } = new NoNetwork();
 
+    /// <summary>Is handed the app after every frame, to show it. Without one nothing is drawn.</summary>
+    public Action<App>? Display { get; set; }
+
     public FakeDevice Device { get; } = new();
 
     public RecordingLog Log { get; } = new();
@@ -70,7 +73,11 @@ public sealed class Machine : IDisposable
         return this;
     }
 
-    public void Dispose() => Directory.Delete(DataFolder, recursive: true);
+    public void Dispose()
+    {
+        (Prefs as IDisposable)?.Dispose();
+        Directory.Delete(DataFolder, recursive: true);
+    }
 
     /// <summary>Each start draws other random numbers, as a real one would.</summary>
     internal Host NextHost() => new()

@@ -3,16 +3,21 @@ namespace TallyBloom.Harness.Processes;
 /// <summary>One of the solution's executables, in its own output folder.</summary>
 public sealed class BuiltProgram
 {
-    private BuiltProgram(string project, string assembly)
-    {
-        // Every project builds to artifacts/bin/PROJECT/CONFIGURATION.
-        var own = new DirectoryInfo(AppContext.BaseDirectory);
-        Location = Path.Combine(own.Parent!.Parent!.FullName, project, own.Name, assembly + ".dll");
-    }
+    private BuiltProgram(params string[] path) => Location = Path.GetFullPath(Path.Combine([AppContext.BaseDirectory, .. path]));
 
-    public static BuiltProgram Game { get; } = new("TallyBloom.Desktop", "tally-bloom");
+    public static BuiltProgram Game => Built("TallyBloom.Desktop", "tally-bloom");
 
-    public static BuiltProgram Harness { get; } = new("TallyBloom.Harness", "TallyBloom.Harness");
+    public static BuiltProgram Harness => Built("TallyBloom.Harness", "TallyBloom.Harness");
+
+    /// <summary>The harness in the caller's own folder.</summary>
+    public static BuiltProgram Running => new("TallyBloom.Harness.dll");
+
+    /// <summary>What "tally play" runs, seen from artifacts/bench, where "tally bench" publishes the harness.</summary>
+    public static BuiltProgram PublishedGame => new("..", "play", "tally-bloom.dll");
 
     public string Location { get; }
+
+    // Every project builds to artifacts/bin/PROJECT/CONFIGURATION.
+    private static BuiltProgram Built(string project, string assembly) =>
+        new("..", "..", project, new DirectoryInfo(AppContext.BaseDirectory).Name, assembly + ".dll");
 }

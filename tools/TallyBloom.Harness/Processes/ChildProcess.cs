@@ -10,6 +10,8 @@ public sealed class ChildProcess : IDisposable
     /// <summary>How long anything may take on a busy machine before it counts as hung.</summary>
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
+    private static readonly TimeSpan UsualPoll = TimeSpan.FromMilliseconds(20);
+
     private readonly Process _process;
     private readonly ConcurrentQueue<string> _output = new();
     private readonly ConcurrentQueue<string> _errors = new();
@@ -36,15 +38,15 @@ public sealed class ChildProcess : IDisposable
         new(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", [program.Location, .. arguments], environment);
 
     /// <summary>Returns the exit code, once all of the output has been read.</summary>
-    public int WaitForExit()
+    public int WaitForExit(TimeSpan? patience = null)
     {
-        if (!_process.WaitForExit(Patience)) throw new TimeoutException($"{_process.StartInfo.FileName} did not end.");
+        if (!_process.WaitForExit(patience ?? Patience)) throw new TimeoutException($"{_process.StartInfo.FileName} did not end.");
         foreach (var reader in _readers) reader.Join(Patience);
         return _process.ExitCode;
     }
 
     /// <summary>Polls until the condition holds. Fails when the program ends first, or patience does.</summary>
-    public void WaitUntil(Func<bool> condition, string what)
+    public void WaitUntil(Func<bool> condition, string what, TimeSpan? poll = null)
     {
         var started = Stopwatch.GetTimestamp();
         while (!condition())
@@ -54,7 +56,7 @@ public sealed class ChildProcess : IDisposable
                 throw new TimeoutException($"Gave up waiting for {what}.\n{string.Join('\n', Errors)}");
             }
 
-            Thread.Sleep(20);
+            Thread.Sleep(poll ?? UsualPoll);
         }
     }
 

@@ -8,6 +8,9 @@ namespace TallyBloom.Flow.Root;
 // The load queue. Each loader starts the next when it is done, so only one load is ever in flight.
 public sealed partial class GameController
 {
+    /// <summary>Logged once the first screen has been drawn and takes taps.</summary>
+    public const string LoadedMessage = "The game has loaded.";
+
     private const float FetchRetrySeconds = 5;
 
     [Bind] private LoadingPicture loadingImage = null!;
@@ -97,6 +100,9 @@ public sealed partial class GameController
 
         ActivityManager.Instance.initActivityFromLocal(this);
         fetchServerActivity();
+
+        // Past the log's filter: a fault report should say whether the start went through.
+        App.Current.Post(() => App.Current.Host.Log.Write(LogLevel.Info, LoadedMessage));
     }
 
     private void fetchServerActivity() => ServerActivity.getServerConfig((content, result, error) =>

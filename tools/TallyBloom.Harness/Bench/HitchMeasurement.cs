@@ -1,0 +1,39 @@
+using System.Diagnostics;
+using TallyBloom.Desktop.Windowing;
+
+namespace TallyBloom.Harness.Bench;
+
+/// <summary>The longest frame of a process's first level, from the tap on "play" through all its popups and home again.</summary>
+internal sealed class HitchMeasurement : IMeasurement
+{
+    private const int Replays = 3;
+
+    /// <summary>About as soon as a player's hand reaches the button.</summary>
+    private const float SecondsAtHome = 1;
+
+    public IEnumerable<Figure> Measure(BenchStage stage)
+    {
+        // Replays match frame for frame. A hitch of the game's is in all of them, and one of a busy machine's is not.
+        var replays = Enumerable.Range(0, Replays).Select(_ => BenchPart.Ask(BenchPart.LevelFrames)).ToArray();
+        if (replays.Any(replay => replay.Length != replays[0].Length)) throw new PlayException("The replays of a level differ.");
+
+        var frames = replays[0].Select((_, frame) => replays.Min(replay => replay[frame])).ToArray();
+        return [new("level_frame_ms", FrameTimes.Median(frames)), new("worst_frame_ms", frames.Max())];
+    }
+
+    /// <summary>The milliseconds of every frame, taps and saving included.</summary>
+    public static double[] TimeLevel(GameWindow window)
+    {
+        var ends = new List<long>();
+        using var game = BenchStage.StartGame(app =>
+        {
+            window.Show(app);
+            ends.Add(Stopwatch.GetTimestamp());
+        });
+        game.Advance(SecondsAtHome);
+        ends.RemoveRange(0, ends.Count - 1);
+
+        game.PlayLevels(1);
+        return [.. ends.Zip(ends.Skip(1), (start, end) => Stopwatch.GetElapsedTime(start, end).TotalMilliseconds)];
+    }
+}
