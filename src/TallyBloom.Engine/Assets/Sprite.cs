@@ -12,13 +12,13 @@ public sealed class Sprite
 
     private readonly float[] _densities;
     private readonly Func<float, byte[]?> _read;
-    private readonly (SKImage? Image, bool Tried)[] _decoded;
+    private readonly (Picture? Picture, bool Tried)[] _decoded;
 
     internal Sprite(SpriteInfo info, Func<float, byte[]?> read)
     {
         (Name, Size, Slice, _densities) = info;
         _read = read;
-        _decoded = new (SKImage?, bool)[_densities.Length];
+        _decoded = new (Picture?, bool)[_densities.Length];
     }
 
     public string Name { get; }
@@ -31,10 +31,10 @@ public sealed class Sprite
     /// <summary>A sprite of one unit a pixel from an image file's bytes; null when they are not a picture.</summary>
     public static Sprite? Decode(string name, byte[] bytes)
     {
-        if (DecodeImage(bytes) is not { } image) return null;
+        if (DecodeImage(bytes) is not { Image: var image } picture) return null;
 
         var sprite = new Sprite(new SpriteInfo(name, new Vector2(image.Width, image.Height), default, [1]), _ => bytes);
-        sprite._decoded[0] = (image, true);
+        sprite._decoded[0] = (picture, true);
         return sprite;
     }
 
@@ -43,14 +43,16 @@ public sealed class Sprite
 
     public override string ToString() => Name;
 
-    internal SKImage? ImageFor(float density)
+    internal SKImage? ImageFor(float density) => PictureFor(density)?.Image;
+
+    internal Picture? PictureFor(float density)
     {
         var level = LevelFor(density);
         if (!_decoded[level].Tried) _decoded[level] = (DecodeImage(_read(_densities[level])), true);
-        return _decoded[level].Image;
+        return _decoded[level].Picture;
     }
 
-    private static SKImage? DecodeImage(byte[]? bytes)
+    private static Picture? DecodeImage(byte[]? bytes)
     {
         if (bytes is not { Length: > 0 }) return null;
 
@@ -61,7 +63,7 @@ public sealed class Sprite
         var alpha = info.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
         using var bitmap = SKBitmap.Decode(codec, new SKImageInfo(info.Width, info.Height, SKImageInfo.PlatformColorType, alpha));
         bitmap?.SetImmutable();
-        return bitmap is null ? null : SKImage.FromBitmap(bitmap);
+        return bitmap is null ? null : Picture.Of(bitmap);
     }
 
     private int LevelFor(float density)

@@ -52,7 +52,12 @@ internal sealed class Painter : IDisposable
     public void DrawSprite(Sprite sprite, in Rect rect, Color tint, SKColorFilter? filter = null)
     {
         var stretch = rect.Size / sprite.Size;
-        if (sprite.ImageFor(Density * MathF.Max(stretch.X, stretch.Y)) is { } image) DrawImage(image, rect, tint, filter);
+        if (sprite.PictureFor(Density * MathF.Max(stretch.X, stretch.Y)) is not var (image, ink)) return;
+
+        var (whole, pixel) = (Flip(rect), rect.Size / new Vector2(image.Width, image.Height));
+        var inked = SKRect.Create(
+            whole.Left + ink.Left * pixel.X, whole.Top + ink.Top * pixel.Y, ink.Width * pixel.X, ink.Height * pixel.Y);
+        Canvas.DrawImage(image, ink, inked, Smooth, Paint(tint, filter ?? TintFilter(tint)));
     }
 
     /// <summary>Keeps the corners' shape. Where the rectangle is too small for them, they all shrink alike.</summary>

@@ -35,6 +35,9 @@ public class Image : Graphic
 
     [Bind] public Material? Material { get; set; }
 
+    /// <summary>A node that something opaque always fills. The part of the sprite behind it is not drawn at all.</summary>
+    [Bind] public Node? HiddenBehind { get; set; }
+
     public void SetNativeSize()
     {
         if (Sprite is not null) Node.Size = Sprite.Size;
@@ -45,6 +48,7 @@ public class Image : Graphic
     internal override void Draw(Painter painter, in Rect rect)
     {
         if (Material is not null) Material.Draw(painter, this, rect);
+        else if (HiddenBehind is { ActiveInHierarchy: true } cover && painter.Alpha >= 1) DrawAround(painter, rect, cover);
         else if (Sprite is not null) DrawSprite(painter, rect, null);
         else if (Solid) painter.Fill(rect, Color);
     }
@@ -72,6 +76,25 @@ public class Image : Graphic
         else if (Sprite.ImageFor(painter.Density) is { } image) painter.DrawSliced(image, Sprite.Size, Sprite.Slice, rect, Color, filter);
 
         if (amount < 1) painter.Canvas.Restore();
+    }
+
+    private void DrawAround(Painter painter, in Rect rect, Node cover)
+    {
+        var hole = Rect.Between(Node.ToLocal(cover.WorldRect.Min), Node.ToLocal(cover.WorldRect.Max));
+        ReadOnlySpan<Rect> sides =
+        [
+            Rect.Between(rect.Min, rect.Max with { Y = hole.Min.Y }),
+            Rect.Between(rect.Min with { Y = hole.Max.Y }, rect.Max),
+            Rect.Between(hole.Min with { X = rect.Min.X }, hole.Max with { X = hole.Min.X }),
+            Rect.Between(hole.Min with { X = hole.Max.X }, hole.Max with { X = rect.Max.X }),
+        ];
+        foreach (var side in sides)
+        {
+            painter.Canvas.Save();
+            painter.Canvas.ClipRect(Painter.Flip(side));
+            DrawSprite(painter, rect, null);
+            painter.Canvas.Restore();
+        }
     }
 
     private Rect Fitted(in Rect rect, Vector2 native)

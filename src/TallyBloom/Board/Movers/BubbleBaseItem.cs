@@ -72,7 +72,9 @@ public abstract partial class BubbleBaseItem : Component
         _move?.Stop();
         _move = this.Animate().MoveTo(BoardSpace.CentreOf(Cell.Tile), Style.JumpSeconds);
 
-        var trail = Style.Trail is null ? null : EffectManager.Instance.showParticleEffect(Style.Trail, Node, Node.WorldPosition);
+        var trail = Node.Active && Style.Trail is { } effect
+            ? EffectManager.Instance.showParticleEffect(effect, Node, Node.WorldPosition)
+            : null;
         var jump = ++_jump;
         Later(Style.JumpSeconds, () =>
         {
