@@ -83,7 +83,7 @@ public sealed partial class MergeController
         initTarget();
         Movers.Replenish();
         if (IsBubbleGuideDue && _itemMap.Find(GuideTile)?.canSetBubble() == true)
-            Movers.Find(TargetType.Bubble)?.resetInfo(GuideTile.row, GuideTile.col, anim: false);
+            _bubble?.resetInfo(GuideTile.row, GuideTile.col, anim: false);
 
         setNeedSaveToLocal();
     }
@@ -91,7 +91,8 @@ public sealed partial class MergeController
     private void initTarget()
     {
         var goals = _tableLevel?.goals.Zip(_tableLevel.goalsNum, (Code, Amounts) => (Code, Amounts)).ToArray() ?? [];
-        if (FirstAmount(TargetType.GreenJar) > 0 && FirstAmount(TargetType.GoldJar) is > 0 and var goldPercent) SplitJars(goldPercent);
+        if (FirstAmount(TargetType.GreenJar) > 0 && FirstAmount(TargetType.GoldJar) is > 0 and var goldPercent)
+            SplitJars(goldPercent);
 
         using var digits = Digits.DrawTargets().GetEnumerator();
         foreach (var (code, amounts) in goals)

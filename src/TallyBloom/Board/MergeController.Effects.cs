@@ -13,7 +13,7 @@ public sealed partial class MergeController
     /// <summary>Over everything else on the screen.</summary>
     [Bind] private Node animNode = null!;
 
-    /// <summary>A hue in degrees that drifts as targets are collected. It is kept and stored, but nothing is drawn with it.</summary>
+    /// <summary>A hue in degrees that drifts as targets are collected. It is stored, but nothing is drawn with it.</summary>
     private float _themeRate = Constants.InitThemeHSV;
 
     /// <summary>Each match is traced by a line, as on the first board.</summary>
@@ -82,7 +82,8 @@ public sealed partial class MergeController
 
     /// <summary>In the player's theme.</summary>
     internal static Template LoadTemplate(string name) =>
-        ResManager.Instance.LoadScenePrefab(IsDusk ? "Theme" : "Main", name) ?? throw new InvalidOperationException($"{name} is missing.");
+        ResManager.Instance.LoadScenePrefab(IsDusk ? "Theme" : "Main", name)
+            ?? throw new InvalidOperationException($"{name} is missing.");
 
     private static void PlayPooled(Node effect, Node parent, Vector2 pos, Action<Node> recycle)
     {

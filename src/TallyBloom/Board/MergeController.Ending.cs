@@ -74,7 +74,8 @@ public sealed partial class MergeController
         setNeedSaveToLocal();
 
         // A shell changes its digit only when it is matched, so it sits the shuffle out.
-        BlockAndChangeAfter(RefillSeconds, () => Reshuffle([.. refilled, .. sources.Where(cell => cell.hasNumber() && !cell._shell)]));
+        var shuffled = refilled.Concat(sources.Where(cell => cell.hasNumber() && !cell._shell));
+        BlockAndChangeAfter(RefillSeconds, () => Reshuffle([.. shuffled]));
     }
 
     /// <summary>One leftover digit bursts, and a moment later its cell looks cleared.</summary>

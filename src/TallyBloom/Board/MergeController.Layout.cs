@@ -95,8 +95,8 @@ public sealed partial class MergeController
     private void ArrangeScreen(bool isFirstBoard)
     {
         setScrollViewRect();
-        foreach (var part in (ReadOnlySpan<Node>)[toolNode, infoNode, activityNode, targetParent, levelLabelRoot, scoreLabel.Node])
-            part.Active = !isFirstBoard;
+        Node[] furniture = [toolNode, infoNode, activityNode, targetParent, levelLabelRoot, scoreLabel.Node];
+        foreach (var part in furniture) part.Active = !isFirstBoard;
         foreach (var part in firstBoardParts) part.Active = isFirstBoard;
 
         stepRoot.Active = true;

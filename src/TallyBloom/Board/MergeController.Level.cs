@@ -22,23 +22,31 @@ public sealed partial class MergeController
 
     private bool _isPostCard => Level is PostCardLevel;
 
+    private string _dailyKey => (Level as DailyLevel)?.Key ?? "";
+
+    private int _dailyChallengeLevel => _isDailyChallenge ? Level.Id : 0;
+
+    private string _postCardKey => (Level as PostCardLevel)?.Key ?? "";
+
+    private int _postCardLevel => _isPostCard ? Level.Id : 0;
+
     public int getLevelId() => _levelId;
 
     public LevelType getLevelType() => Level.Type;
 
     public bool getIsDailyChallenge() => _isDailyChallenge;
 
-    public string getDailyKey() => (Level as DailyLevel)?.Key ?? "";
+    public string getDailyKey() => _dailyKey;
 
-    public int getDailyLevel() => _isDailyChallenge ? Level.Id : 0;
+    public int getDailyLevel() => _dailyChallengeLevel;
 
     public DateTime getDailyDate() => (Level as DailyLevel)?.Date ?? default;
 
     public bool getIsPostCard() => _isPostCard;
 
-    public string getPostCardKey() => (Level as PostCardLevel)?.Key ?? "";
+    public string getPostCardKey() => _postCardKey;
 
-    public int getPostCardLevel() => _isPostCard ? Level.Id : 0;
+    public int getPostCardLevel() => _postCardLevel;
 
     public int getDifficult() => (Level as PostCardLevel)?.Difficulty ?? 1;
 

@@ -34,7 +34,8 @@ public sealed partial class MergeController
 
     public void refreshScore() => scoreLabel.Text = IsDusk ? LocaleManager.LFormat(EnumTextKey.level_score, _score) : $"{_score}";
 
-    public void setSelectImage(MergeItemController cell, bool select) => SelectFrames.Set(cell, ref cell._selectImageIndex, select);
+    public void setSelectImage(MergeItemController cell, bool select) =>
+        SelectFrames.Set(cell, ref cell._selectImageIndex, select);
 
     public void setTipImage(MergeItemController cell, bool tip) => TipFrames.Set(cell, ref cell._tipImageIndex, tip);
 
@@ -81,7 +82,8 @@ public sealed partial class MergeController
     public void checkAroundIce(int row, int col, int number, Vector2 pos, bool jarCollectOnly)
     {
         var centre = new GridTile(row, col);
-        foreach (var cell in _itemMap.At(centre.Block().Where(tile => tile != centre))) cell.reduceBlock(pos, number, jarCollectOnly);
+        foreach (var cell in _itemMap.At(centre.Block().Where(tile => tile != centre)))
+            cell.reduceBlock(pos, number, jarCollectOnly);
     }
 
     /// <summary>Hits one cell with a booster. The result only feeds analytics.</summary>
@@ -93,7 +95,7 @@ public sealed partial class MergeController
         var collected = (cell.onMerge() ? 1 : 0) + (_bubble is null ? 0 : 1);
         checkAroundIce(row, col, digit, cell.getPos(), jarCollectOnly: true);
         addEmptyRowCheck(row);
-        Movers.Strike(cell);
+        StrikeMovers(cell.Tile);
         addStep(WithDigit(cell));
         return collected;
     }
@@ -125,7 +127,7 @@ public sealed partial class MergeController
         }
 
         if (_matchEffect) matchConnectEffect(first, second, matchValue);
-        var caughtBubble = Movers.Strike(first, second);
+        var caughtBubble = StrikeMovers(first.Tile, second.Tile);
         addStep(tiles);
         setNeedSaveToLocal();
         _totalMoves++;

@@ -44,7 +44,8 @@ public sealed partial class MergeController
     {
         if (_emptyRowList.Count == 0) return;
 
-        var rows = _emptyRowList.Where(first => first.IsOnBoard).Select(first => first._row).Distinct().OrderDescending().ToArray();
+        var rows = _emptyRowList.Where(first => first.IsOnBoard).Select(first => first._row)
+            .Distinct().OrderDescending().ToArray();
         _emptyRowList.Clear();
 
         var found = 0;

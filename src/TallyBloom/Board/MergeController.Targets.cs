@@ -1,6 +1,6 @@
 namespace TallyBloom.Board;
 
-// The level's targets, the jars that serve them, and its movers.
+// The level's targets, and the jars that serve them.
 public sealed partial class MergeController
 {
     private const int FirstGrassUserStep = 310;
@@ -12,10 +12,6 @@ public sealed partial class MergeController
     [Bind] private Node targetNode = null!;
 
     private int collectIndex;
-
-    public MoverSet Movers { get; }
-
-    private BubbleBaseItem? _bubble => Movers.Find(TargetType.Bubble);
 
     private bool AllTargetsFinished => _targetItems.TrueForAll(target => target.isFinishTarget());
 
@@ -44,8 +40,11 @@ public sealed partial class MergeController
     public int getJarNum(TargetType targetType) => _itemMap.Count(cell => cell.isJarByType(targetType));
 
     /// <summary>In percent. Only the win itself makes it a hundred.</summary>
-    public int getTargetProgress() =>
-        Math.Min(MostProgress, (int)(_targetItems.Select(target => target.getTargetProgress()).DefaultIfEmpty(1).Average() * 100));
+    public int getTargetProgress()
+    {
+        var mean = _targetItems.Select(target => target.getTargetProgress()).DefaultIfEmpty(1).Average();
+        return Math.Min(MostProgress, (int)(mean * 100));
+    }
 
     /// <summary>Leaves that a green jar has spread are wanted too.</summary>
     public void checkGrassNum()
@@ -84,22 +83,6 @@ public sealed partial class MergeController
     {
         foreach (var cell in _itemMap.At(iceTiles).Where(cell => cell.canSetIce())) cell.changeToIce(iceStatus);
         _needSaveToLocal = true;
-    }
-
-    /// <summary>A random cell for a mover, in view if possible; null when no cell can hold one.</summary>
-    public MergeItemController? getBubbleTile()
-    {
-        var visible = VisibleRows;
-        var free = _itemMap.Where(cell => cell.canSetBubble()).ToList();
-        return Util.PickRandom(free.FindAll(cell => visible.Contains(cell._row))) ?? Util.PickRandom(free);
-    }
-
-    public bool isBubbleTitle(int row, int col) => _bubble?.Cell.Tile == new GridTile(row, col);
-
-    /// <summary>Lets the movers that are still hidden fly in.</summary>
-    public void checkBubbleAppear()
-    {
-        foreach (var mover in Movers) mover.appear();
     }
 
     private void AddTarget(int goalCode, IReadOnlyList<int> amounts, int digit) =>

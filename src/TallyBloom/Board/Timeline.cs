@@ -1,6 +1,6 @@
 namespace TallyBloom.Board;
 
-/// <summary>What a level has under way: its timers, its passing props and its holds on input. All of it ends with the level.</summary>
+/// <summary>A level's timers, passing props and holds on input. All of them end with the level.</summary>
 internal sealed class Timeline(Node board)
 {
     private readonly HashSet<Node> _props = [];

@@ -65,7 +65,8 @@ public class RandomPlayTests : BoardTest
     {
         var isSparse = _random.Next(2) == 0;
         return string.Join(' ', Enumerable.Range(0, 9).Select(_ =>
-            _random.Next(20) == 0 ? Pick(Obstacles) : _random.Next(1, 10) + (isSparse && _random.Next(3) > 0 ? "x" : Pick(Marks))));
+            _random.Next(20) == 0 ? Pick(Obstacles)
+                : _random.Next(1, 10) + (isSparse && _random.Next(3) > 0 ? "x" : Pick(Marks))));
     }
 
     private void Act()

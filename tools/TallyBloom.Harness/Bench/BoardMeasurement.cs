@@ -3,6 +3,7 @@ using TallyBloom.Board.Rules;
 using TallyBloom.Data.Tables;
 using TallyBloom.Desktop.Windowing;
 using TallyBloom.Harness.Players;
+using TallyBloom.Services.Ads;
 
 namespace TallyBloom.Harness.Bench;
 
@@ -50,6 +51,8 @@ internal sealed class BoardMeasurement : IMeasurement
             Frame();
         });
 
+        // The banner's next tip and the nudge for an idle player are events, not idling.
+        AdManager.Instance.hideBanner();
         for (var i = 0; i < SettleFrames; i++) Frame();
         game.Board.clearIdleHint();
         return (board, board / bare, FrameTimes.AllocatedBytes(Frame));
@@ -88,5 +91,6 @@ internal sealed class BoardMeasurement : IMeasurement
 
     private static SavedBoard Board(int rows) => BoardSketch.Sketch(
         string.Concat(Enumerable.Repeat(TwoRows, rows / 2)),
-        BoardSketch.Want(999, TargetType.Number, 3), BoardSketch.Want(rows, TargetType.Grass), BoardSketch.Want(999, TargetType.Bubble));
+        BoardSketch.Want(999, TargetType.Number, 3), BoardSketch.Want(rows, TargetType.Grass),
+        BoardSketch.Want(999, TargetType.Bubble));
 }

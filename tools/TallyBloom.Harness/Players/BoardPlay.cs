@@ -24,7 +24,8 @@ public static class BoardPlay
         /// <summary>Opens the player's level, from that board if one is given, and stops at its first popup.</summary>
         public MergeController OpenLevel(SavedBoard? board = null)
         {
-            if (board is not null) (board with { Level = ProfileManager.Instance.getCurLevel() }).Store(MergeController.STORAGE_MAP_KEY);
+            if (board is not null)
+                (board with { Level = ProfileManager.Instance.getCurLevel() }).Store(MergeController.STORAGE_MAP_KEY);
 
             game.GameController.showGameView();
             game.Board.initNormalGame(game.GameController);

@@ -27,7 +27,8 @@ public static class BoardSketch
     };
 
     /// <param name="extra">The digit of a number target, a worm's reach or the layers of a blue jar's ice.</param>
-    public static TargetRecord Want(int count, TargetType kind, int extra = 0, int extra2 = 0) => new(kind, count, extra, count, extra2);
+    public static TargetRecord Want(int count, TargetType kind, int extra = 0, int extra2 = 0) =>
+        new(kind, count, extra, count, extra2);
 
     private static CellState Cell(string text) => text[0] switch
     {

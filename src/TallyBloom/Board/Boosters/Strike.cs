@@ -4,13 +4,15 @@ namespace TallyBloom.Board.Boosters;
 /// <param name="Prop">The template that acts the blow out.</param>
 /// <param name="LogCode">Stands in for the path code in analytics.</param>
 internal sealed record Strike(
-    ItemType Item, int Radius, string Prop, string Sound, float SoundAt, float ImpactAt, float PropSeconds, int LogCode)
+    ItemType Item, int Radius, string Prop, string Sound, int LogCode, float SoundAt, float ImpactAt, float PropSeconds)
 {
     public static readonly Strike Hammer = new(
-        ItemType.Hammer, Radius: 0, "Hammer", AudioNames.Hammer, SoundAt: 0.45f, ImpactAt: 0.45f, PropSeconds: 0.9f, LogCode: 9100);
+        ItemType.Hammer, Radius: 0, "Hammer", AudioNames.Hammer, LogCode: 9100,
+        SoundAt: 0.45f, ImpactAt: 0.45f, PropSeconds: 0.9f);
 
     public static readonly Strike Bomb = new(
-        ItemType.Bomb, Radius: 1, "Bomb", AudioNames.Bomb, SoundAt: 0.5f, ImpactAt: 0.7f, PropSeconds: 1.4f, LogCode: 9200);
+        ItemType.Bomb, Radius: 1, "Bomb", AudioNames.Bomb, LogCode: 9200,
+        SoundAt: 0.5f, ImpactAt: 0.7f, PropSeconds: 1.4f);
 
     public static Strike? Of(Props armed) => armed switch
     {

@@ -11,7 +11,8 @@ public sealed class CampaignLevel : LevelVariant
 
     public override string SaveKey => MergeController.STORAGE_MAP_KEY;
 
-    internal override (string Whole, string Lead, string Tail) Heading => (Title, LocaleManager.L(EnumTextKey.level_number2), $"{Id}");
+    internal override (string Whole, string Lead, string Tail) Heading =>
+        (Title, LocaleManager.L(EnumTextKey.level_number2), $"{Id}");
 
     public override int[] DrawIce() => TableManager.getTableIce().getIceLayers(Id);
 

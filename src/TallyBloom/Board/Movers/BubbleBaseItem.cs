@@ -28,6 +28,8 @@ public abstract partial class BubbleBaseItem : Component
 
     protected virtual float StarsAfterAppearing => StarsDelay;
 
+    private string _spriteName => Style.Sprite;
+
     public int getRow() => Cell._row;
 
     public int getCol() => Cell._col;
@@ -50,7 +52,7 @@ public abstract partial class BubbleBaseItem : Component
         var screen = DeviceHelper.Instance.getUIScreenSize();
         var start = new Vector2((screen.X / 2 + OffScreen) * (Node.WorldPosition.X > 0 ? -1 : 1), screen.Y / 4);
         var flyer = _controller.ShowFlyer(
-            _controller.getSprite(Style.Sprite), App.Current.Screen.CanvasToWorld(start), _appearTime + TrailSeconds);
+            _controller.getSprite(_spriteName), App.Current.Screen.CanvasToWorld(start), _appearTime + TrailSeconds);
         if (Style.Trail is { } trail) flyer.ShowTrail(trail);
 
         var stay = _stay;
@@ -84,12 +86,13 @@ public abstract partial class BubbleBaseItem : Component
     }
 
     /// <summary>Takes its place on the board, hidden until it flies in.</summary>
-    internal virtual void init(MergeController controller, MoverRecord record)
+    internal virtual BubbleBaseItem init(MergeController controller, MoverRecord record)
     {
         (_controller, _round, _hasAppeared) = (controller, Math.Min(record.Round, MaxRound - 1), false);
         Node.Active = dizzyCircle.Active = false;
         Node.SetParent(controller.Overlay);
         resetInfo(record.Tile.row, record.Tile.col, anim: false);
+        return this;
     }
 
     /// <summary>Goes to where its cell now stands.</summary>
@@ -99,22 +102,29 @@ public abstract partial class BubbleBaseItem : Component
         _move = BoardSpace.Place(Node, BoardSpace.CentreOf(Cell.Tile), anim);
     }
 
-    /// <summary>One clear that was not on its cell.</summary>
-    internal void Miss()
-    {
-        _round++;
-        changeDizzyAnim();
-        if (_round < MaxRound) return;
-
-        flyToNewGrid();
-        _round = 0;
-    }
-
     /// <summary>Leaves the board for its pool.</summary>
     internal virtual void Recycle()
     {
         _stay++;
         _move?.Stop();
+    }
+
+    /// <summary>One clear, of one or two cells, either catches the mover or costs it a star. True for a catch.</summary>
+    protected bool TakeClear(GridTile first, GridTile? second, Action collect)
+    {
+        if (Cell.Tile == first || Cell.Tile == second)
+        {
+            collect();
+            return true;
+        }
+
+        _round++;
+        changeDizzyAnim();
+        if (_round < MaxRound) return false;
+
+        flyToNewGrid();
+        _round = 0;
+        return false;
     }
 
     protected virtual void appearOver() { }

@@ -7,10 +7,11 @@ public sealed class IceWormItemController : BubbleBaseItem
     private int _iceStatus;
     private bool _iceCreated;
 
-    internal override MoverStyle Style { get; } =
-        new(TargetType.IceWorm, "number_ice_worm", "IceWormBoom", CatchSeconds: 0.4f, JumpSeconds: 0.9f, Trail: "wormxuehuatuowei");
+    internal override MoverStyle Style { get; } = new(
+        TargetType.IceWorm, "number_ice_worm", "IceWormBoom", CatchSeconds: 0.4f, JumpSeconds: 0.9f, Trail: "wormxuehuatuowei");
 
-    internal override MoverRecord Record => base.Record with { Reach = _iceCount, IceLayers = _iceStatus, HasFrozen = _iceCreated };
+    internal override MoverRecord Record =>
+        base.Record with { Reach = _iceCount, IceLayers = _iceStatus, HasFrozen = _iceCreated };
 
     protected override float StarsAfterAppearing => 0.5f;
 
@@ -24,10 +25,15 @@ public sealed class IceWormItemController : BubbleBaseItem
         _controller.setJarIce(Neighbourhood.DrawPattern(_iceCount).Select(getLeafTile), _iceStatus);
     }
 
-    internal override void init(MergeController controller, MoverRecord record)
+    public void checkWorm(GridTile first, GridTile? second) => TakeClear(first, second, _controller.collectIceWorm);
+
+    internal static BubbleBaseItem createWorm(MergeController controller, MoverRecord record) =>
+        controller.elementPool.getIceWormItemFromPool().init(controller, record);
+
+    internal override BubbleBaseItem init(MergeController controller, MoverRecord record)
     {
         (_iceCount, _iceStatus, _iceCreated) = (record.Reach, record.IceLayers, record.HasFrozen);
-        base.init(controller, record);
+        return base.init(controller, record);
     }
 
     internal override void Recycle()

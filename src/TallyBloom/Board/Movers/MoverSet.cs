@@ -21,13 +21,12 @@ public sealed class MoverSet(MergeController board) : IEnumerable<BubbleBaseItem
 
     internal void Add(MoverRecord record)
     {
-        BubbleBaseItem mover = record.Kind switch
+        var mover = record.Kind switch
         {
-            TargetType.Worm => board.elementPool.getWormItemFromPool(),
-            TargetType.IceWorm => board.elementPool.getIceWormItemFromPool(),
-            _ => board.elementPool.getBubbleItemFromPool(),
+            TargetType.Worm => WormItemController.createWorm(board, record),
+            TargetType.IceWorm => IceWormItemController.createWorm(board, record),
+            _ => BubbleItemController.createBubble(board, record),
         };
-        mover.init(board, record);
         _movers.Insert(_movers.Count(other => other.Style.Kind < record.Kind), mover);
         board.setNeedSaveToLocal();
     }
@@ -54,21 +53,6 @@ public sealed class MoverSet(MergeController board) : IEnumerable<BubbleBaseItem
         if (Replenish()) board.ChangeAfter(EntranceDelay, board.checkBubbleAppear);
     }
 
-    /// <summary>One clear, of one or two cells, catches or misses each mover. True when it caught the bubble.</summary>
-    internal bool Strike(MergeItemController first, MergeItemController? second = null)
-    {
-        var caughtBubble = false;
-        foreach (var mover in _movers.ToArray())
-        {
-            var hit = mover.Cell == first || mover.Cell == second;
-            caughtBubble |= hit && mover is BubbleItemController;
-            if (hit) Catch(mover);
-            else mover.Miss();
-        }
-
-        return caughtBubble;
-    }
-
     internal void FollowCells(bool anim) => _movers.ForEach(mover => mover.FollowCell(anim));
 
     internal void Clear()
@@ -78,8 +62,11 @@ public sealed class MoverSet(MergeController board) : IEnumerable<BubbleBaseItem
         _uncounted.Clear();
     }
 
-    private void Catch(BubbleBaseItem mover)
+    /// <summary>Takes the mover off the board at once. It counts, and is replaced, when its burst is over.</summary>
+    internal void Catch(BubbleBaseItem? mover)
     {
+        if (mover is null) return;
+
         var (style, position) = (mover.Style, mover.Node.WorldPosition);
         _movers.Remove(mover);
         mover.Recycle();

@@ -28,11 +28,17 @@ public sealed class WormItemController : BubbleBaseItem
 
     public void hideLeaf() => Cover([]);
 
-    internal override void init(MergeController controller, MoverRecord record)
+    public void checkWorm(GridTile first, GridTile? second) => TakeClear(first, second, _controller.collectWorm);
+
+    internal static BubbleBaseItem createWorm(MergeController controller, MoverRecord record) =>
+        controller.elementPool.getWormItemFromPool().init(controller, record);
+
+    internal override BubbleBaseItem init(MergeController controller, MoverRecord record)
     {
         (_leafCount, _leafIndexList) = (record.Reach, record.Leaves);
         base.init(controller, record);
         if (_leafIndexList.Length == 0) showLeaf();
+        return this;
     }
 
     internal override void FollowCell(bool anim)

@@ -40,15 +40,14 @@ public static class BoardGenerator
         AddPlainRows(level.edgeLine.ElementAtOrDefault(1));
 
         var digits = new Queue<int>(Digits.generateNumberList(plan.Count(cell => !blocks.IsStone(cell.Block))));
-        return
-        [
-            .. plan.Select(cell => blocks.setBlock(cell.Block, blocks.IsStone(cell.Block) ? 0 : digits.Dequeue(), cell.Ice, cell.Grass)),
-        ];
+        return [.. plan.Select(cell => blocks.setBlock(cell.Block, Deal(cell.Block), cell.Ice, cell.Grass))];
+
+        int Deal(int block) => blocks.IsStone(block) ? 0 : digits.Dequeue();
 
         void AddPlainRows(int rows) => plan.AddRange(new (int, int, int)[Math.Max(0, rows) * Columns]);
     }
 
-    /// <summary>How many of a board's jars stay gold when the level asks for green ones too. One is always left for green.</summary>
+    /// <summary>How many jars stay gold when the level asks for green ones too. One is always left for green.</summary>
     public static int GoldJars(int jars, int goldPercent) => Math.Min(jars - 1, (int)Math.Ceiling(jars * goldPercent / 100.0));
 
     /// <summary>Until one draw grows a flower by itself, a miss is drawn again with the template's grass in mind.</summary>

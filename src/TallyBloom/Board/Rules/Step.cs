@@ -11,7 +11,8 @@ public sealed record Step(int emptyRow, int[] emptyRowNumber, GridTile[] stepTil
 
     public static Step OfRow(int row, int[] digits) => new(row, digits, []);
 
-    public static Step FromJson(JsonNode? node) => new(node.At(0).AsInt(), node.At(1).AsInts(), node.At(2).Map(GridTile.FromJson));
+    public static Step FromJson(JsonNode? node) =>
+        new(node.At(0).AsInt(), node.At(1).AsInts(), node.At(2).Map(GridTile.FromJson));
 
     public JsonArray toJson() => new(emptyRow, emptyRowNumber.ToJsonArray(), stepTile.ToJsonArray(tile => tile.toJson()));
 

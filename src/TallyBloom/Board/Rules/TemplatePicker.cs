@@ -60,7 +60,8 @@ public sealed class TemplatePicker(TableLevel _tableLevel, TablePrefab _tablePre
         {
             var mayTouch = templates.Count > 0 && _tableLevel.intervalLine.ElementAtOrDefault(k - 1) == 0
                            && HasObstacles(slots[k - 1].Library) && HasObstacles(slots[k].Library);
-            if (DrawOne(slots[k].Lines, slots[k].Library, mayTouch ? templates[^1] : null) is { } template) templates.Add(template);
+            var (lines, library) = slots[k];
+            if (DrawOne(lines, library, mayTouch ? templates[^1] : null) is { } template) templates.Add(template);
         }
 
         return templates;
@@ -71,11 +72,12 @@ public sealed class TemplatePicker(TableLevel _tableLevel, TablePrefab _tablePre
     /// <summary>When the library seems to hold nothing that fits under the template above, the last draw stands.</summary>
     private int[]? DrawOne(int lines, int library, int[]? above)
     {
+        var (useStone, useJar) = (_blocks.Uses(TargetType.Stone), _blocks.JarKind != JarType.None);
         for (var redraws = 0;; redraws++)
         {
             var template = _tablePrefab.getOnePrefab(lines, library);
             if (template is null || above is null || redraws == MaxRedraws) return template;
-            if (checkStoneAndJar(above, template, _blocks.Uses(TargetType.Stone), _blocks.JarKind != JarType.None)) return template;
+            if (checkStoneAndJar(above, template, useStone, useJar)) return template;
         }
     }
 }

@@ -53,7 +53,7 @@ public sealed partial class TargetItemController
 
     private void _preCollectTarget()
     {
-        targetNum--;
+        _targetNum--;
         _controller.setNeedSaveToLocal();
     }
 

@@ -9,6 +9,7 @@ public sealed partial class TargetItemController : Component
     [Bind] private Image digitTile = null!;
 
     private MergeController _controller = null!;
+    private int _targetNum, _targetMax, _extraValue, _extraValue2;
 
     /// <summary>A copy that a popup only displays.</summary>
     private bool _levelStart;
@@ -19,11 +20,11 @@ public sealed partial class TargetItemController : Component
     public TargetType goal { get; private set; }
 
     /// <summary>What is still wanted. It falls at once; the label follows when the piece has flown in.</summary>
-    public int targetNum { get; private set; }
+    public int targetNum => _targetNum;
 
-    public int targetMax { get; private set; }
-    public int extraValue { get; private set; }
-    public int extraValue2 { get; private set; }
+    public int targetMax => _targetMax;
+    public int extraValue => _extraValue;
+    public int extraValue2 => _extraValue2;
 
     internal TargetRecord Record => new(goal, targetNum, extraValue, targetMax, extraValue2);
 
@@ -57,7 +58,8 @@ public sealed partial class TargetItemController : Component
         };
 
         _levelStart = leveStart;
-        _recoverFromJson(new TargetRecord(kind, count, kind == TargetType.Number ? randomNumber : extra, count, extra2), controller);
+        if (kind == TargetType.Number) extra = randomNumber;
+        _recoverFromJson(new TargetRecord(kind, count, extra, count, extra2), controller);
 
         int Share(int cells) => (int)(amount / 100f * cells);
     }
@@ -86,7 +88,7 @@ public sealed partial class TargetItemController : Component
 
     public void setNewTarget(int newTarget)
     {
-        targetNum = newTarget;
+        _targetNum = newTarget;
         refreshTarget();
     }
 
@@ -126,7 +128,7 @@ public sealed partial class TargetItemController : Component
     private void _recoverFromJson(TargetRecord record, MergeController controller)
     {
         _controller = controller;
-        (goal, targetNum, extraValue, targetMax, extraValue2) = record;
+        (goal, _targetNum, _extraValue, _targetMax, _extraValue2) = record;
         refreshUI();
     }
 

@@ -123,10 +123,10 @@ public sealed class ElementPool : Component
     /// <summary>A template is read when its first copy is needed: most levels have no jar, shell or worm.</summary>
     private ObjectPool<Node> NewPool(Func<Template?> load, int capacity, int maxKept)
     {
-        Template? prefab = null;
+        var prefab = new Lazy<Template>(() => load() ?? throw new InvalidOperationException("A board template is missing."));
         return new ObjectPool<Node>(Create, onTakeFromPool, onReturnToPool, onDestroyPoolObject, capacity, maxKept);
 
-        Node Create() => (prefab ??= load() ?? throw new InvalidOperationException("A template of the board is missing.")).Instantiate(poolNode);
+        Node Create() => prefab.Value.Instantiate(poolNode);
     }
 
     private ObjectPool<Node>? PoolOf(ElementBase? element) => element switch

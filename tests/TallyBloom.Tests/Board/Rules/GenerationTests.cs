@@ -20,7 +20,8 @@ public sealed class GenerationTests : IDisposable
         var digits = Digits.generateNumberList(total);
 
         Assert.Equal(total, digits.Count);
-        Assert.All([1, 2, 3, 4], low => Assert.Equal(digits.Count(digit => digit == low), digits.Count(digit => digit == 10 - low)));
+        Assert.All([1, 2, 3, 4],
+            low => Assert.Equal(digits.Count(digit => digit == low), digits.Count(digit => digit == 10 - low)));
     }
 
     [Fact]

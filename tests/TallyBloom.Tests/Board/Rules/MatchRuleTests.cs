@@ -22,7 +22,8 @@ public class MatchRuleTests
         AnyCell.Array[9].Where(row => !row.All(cell => cell.Empty)).Array[1, 12].Sample(rows =>
         {
             CellState[] cells = [.. rows.SelectMany(row => row)];
-            GridTile[] tappable = [.. cells.Index().Where(at => at.Item.TakesTap(Props.None)).Select(at => GridTile.AtIndex(at.Index))];
+            GridTile[] tappable =
+                [.. cells.Index().Where(at => at.Item.TakesTap(Props.None)).Select(at => GridTile.AtIndex(at.Index))];
             var accepted = tappable.SelectMany(_ => tappable, (a, b) => new MatchPair(a, b))
                 .Where(pair => pair.Tile1.Index < pair.Tile2.Index && Paths.MatchCode(cells, pair.Tile2, pair.Tile1) > 0);
 
