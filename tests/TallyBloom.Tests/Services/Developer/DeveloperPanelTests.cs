@@ -89,7 +89,8 @@ public sealed class DeveloperPanelTests
 
     private static HeadlessGame OpenPanel(bool inLevel = false)
     {
-        var machine = Machine.AtLevel(20);
+        // Its goal is a count of bubbles. A goal that is a share of the board can come to nothing on the small test board.
+        var machine = Machine.AtLevel(19);
         machine.AdjustSettings = settings => settings with { DeveloperMode = true };
         var game = HeadlessGame.Start(machine);
         if (inLevel) game.StartLevel();
