@@ -23,8 +23,9 @@ internal sealed class JobList
 
     public void Advance(long frame, float seconds)
     {
+        var scene = App.Current.Scene;
         for (var i = 0; i < _jobs.Count; i++)
-            if (_jobs[i] is { IsActive: true } job && job.BirthFrame != frame) job.Advance(seconds);
+            if (_jobs[i] is { IsActive: true } job && job.BirthFrame != frame) job.Advance(scene.SecondsFor(job.Owner, seconds));
 
         _jobs.RemoveAll(static job => !job.IsActive);
     }

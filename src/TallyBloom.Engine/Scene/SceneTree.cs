@@ -19,6 +19,9 @@ public sealed class SceneTree
     /// <summary>The canvas: its local space is canvas space.</summary>
     public Node Root { get; }
 
+    /// <summary>While it is shown, time passes only for it and what it holds. Frames still reach the rest, with no length.</summary>
+    public Node? Foreground { get; set; }
+
     /// <summary>The first component of that type anywhere in the tree. It searches, so keep the result.</summary>
     public T? Find<T>() where T : class => Root.GetInChildren<T>();
 
@@ -32,6 +35,15 @@ public sealed class SceneTree
         if (wanted.HasFlag(FramePhases.Update)) _updating.Add(component);
         if (wanted.HasFlag(FramePhases.EndOfFrame)) _ending.Add(component);
         if (wanted.HasFlag(FramePhases.Layout)) _layouts.Add(component);
+    }
+
+    /// <summary>How much of a frame passes for what belongs to that node, or to none.</summary>
+    internal float SecondsFor(Node? owner, float seconds)
+    {
+        if (Foreground is not { ActiveInHierarchy: true }) return seconds;
+
+        while (owner is not null && owner != Foreground) owner = owner.Parent;
+        return owner is null ? 0 : seconds;
     }
 
     internal void DestroyLater(Node node) => _doomed.Enqueue(node);
@@ -90,7 +102,7 @@ public sealed class SceneTree
             if (component.IsRunning)
             {
                 list[kept++] = component;
-                Log.Guard((component, seconds), call);
+                Log.Guard((component, SecondsFor(component.Node, seconds)), call);
             }
             else
             {

@@ -1,3 +1,5 @@
+using TallyBloom.Engine.Hosting;
+
 namespace TallyBloom.Sdks.Ads;
 
 /// <summary>A full-screen play tip. It can always be closed, but pays a reward only after its countdown.</summary>
@@ -22,6 +24,8 @@ internal sealed class HouseAd : ServiceDialog
     /// <param name="onClosed">Hears whether the reward was earned.</param>
     public void Play(PlayTip tip, bool rewarded, Action<bool> onClosed)
     {
+        // As under any full-screen ad, the game waits.
+        App.Current.Scene.Foreground = Node;
         _onClosed = onClosed;
         (_title.Text, _advice.Text) = (tip.Title, tip.Text);
         _pictures.Children[tip.Index].Active = true;

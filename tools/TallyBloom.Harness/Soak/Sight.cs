@@ -1,6 +1,7 @@
 using TallyBloom.Board;
 using TallyBloom.Engine.Scene.Input;
 using TallyBloom.Engine.Widgets;
+using TallyBloom.Flow.Guides.Masks;
 using TallyBloom.Flow.Home;
 using TallyBloom.Framework.Screens;
 using TallyBloom.Harness.Players;
@@ -23,7 +24,7 @@ internal sealed class Sight
         _shown = HeadlessApp.ShownUnder(game.Root);
         foreach (var node in _shown)
             foreach (var component in node.Components)
-                if (IsScreen(component.GetType())) Screens.Add(component);
+                if (IsScreen(component.GetType()) && !IsIdleGuide(component)) Screens.Add(component);
 
         OpenBoard = Screens.OfType<MergeController>().LastOrDefault() is { } board && board.Cells.Any(cell => game.CanTap(cell.Node))
             ? board
@@ -49,9 +50,13 @@ internal sealed class Sight
 
     public override string ToString() => string.Join(" < ", Screens.Select(screen => screen.GetType().Name));
 
+    /// <summary>Between guides such a view stays active, with nothing shown in it.</summary>
+    private static bool IsIdleGuide(Component screen) => screen is UIGuideBase && !screen.Node.Children.Any(child => child.Active);
+
     private static string ScreenOf(Node? node) =>
         node is null ? "" : node.Components.FirstOrDefault(part => IsScreen(part.GetType()))?.GetType().Name ?? ScreenOf(node.Parent);
 
+    /// <summary>A guide's mask is tapped in its hole.</summary>
     private Control? Reach(Node node)
     {
         if (node.Get<IPointerClickHandler>() is null or Button { Interactable: false }) return null;
@@ -59,7 +64,7 @@ internal sealed class Sight
         var area = node.WorldRect;
         foreach (var spot in Spots)
         {
-            var point = _game.App.Screen.WorldToCanvas(area.Min + area.Size * spot);
+            var point = node.Get<GuideMaskBase>()?.targetCenter ?? _game.App.Screen.WorldToCanvas(area.Min + area.Size * spot);
             if (_game.Root.Rect.Contains(point) && _game.CanTap(node, point))
                 return new Control($"{ScreenOf(node)}.{node.Get<Button>()?.Handlers.FirstOrDefault() ?? node.Name}", point);
         }

@@ -6,10 +6,14 @@ namespace TallyBloom.Services.Ads;
 /// <summary>Adapts the ad-mediation service. It holds no policy: it reloads what has been shown and forwards the rest.</summary>
 public sealed class MediationAdHelper : AdHelper
 {
+    /// <summary>Screens wait for an ad's outcome, so one that has not come up by then counts as failed.</summary>
+    private const float DisplayPatience = 5;
+
     private readonly IAdService _service = Game.Services.Ads;
 
     /// <summary>Rewarded units asked for before the service was ready.</summary>
     private readonly List<string> adLoadList = [];
+    private readonly Dictionary<AdFormat, Countdown> _displayDeadlines = [];
     private AdManager? _manager;
     private Action<AdNotice>? _listener;
     private bool inited;
@@ -59,7 +63,7 @@ public sealed class MediationAdHelper : AdHelper
     public override bool showRewardVideo(string adUnitId, string placement)
     {
         if (!isRewardVideoReady(adUnitId)) return false;
-        _service.Show(AdFormat.Rewarded, adUnitId, placement);
+        Show(new AdInfo(AdFormat.Rewarded, adUnitId, placement));
         return true;
     }
 
@@ -68,7 +72,7 @@ public sealed class MediationAdHelper : AdHelper
     public override bool isInterstitialReady(string adUnitId) => _service.IsReady(AdFormat.Interstitial, adUnitId);
 
     public override void showInterstitial(string adUnitId, string placement) =>
-        _service.Show(AdFormat.Interstitial, adUnitId, placement);
+        Show(new AdInfo(AdFormat.Interstitial, adUnitId, placement));
 
     public override void showBanner()
     {
@@ -89,6 +93,14 @@ public sealed class MediationAdHelper : AdHelper
         _manager = null;
     }
 
+    private void Show(AdInfo ad)
+    {
+        _displayDeadlines.GetValueOrDefault(ad.Format)?.Stop();
+        _displayDeadlines[ad.Format] = Timers.After(
+            DisplayPatience, () => OnNotice(new AdNotice(AdEvent.DisplayFailed, ad, "The ad service did not answer.")));
+        _service.Show(ad.Format, ad.UnitId, ad.Placement);
+    }
+
     private void OnSdkInitEvent()
     {
         if (_manager is null) return;
@@ -104,6 +116,7 @@ public sealed class MediationAdHelper : AdHelper
     private void OnNotice(AdNotice notice)
     {
         if (_manager is not { } manager) return;
+        if (notice.Event is AdEvent.Displayed or AdEvent.DisplayFailed) _displayDeadlines.GetValueOrDefault(notice.Ad.Format)?.Stop();
         if (notice.Ad.Format == AdFormat.Rewarded) OnRewardedNotice(manager, notice);
         else if (notice.Ad.Format == AdFormat.Interstitial) OnInterstitialNotice(manager, notice);
         if (notice.Event == AdEvent.RevenuePaid) manager.onAdRevenuePaidEvent(notice.Ad.UnitId, notice.Ad);

@@ -1,6 +1,7 @@
 using TallyBloom.Engine.Device;
 using TallyBloom.Engine.Diagnostics;
 using TallyBloom.Flow.Notices;
+using TallyBloom.Harness.Players;
 using TallyBloom.Harness.Services;
 using TallyBloom.Sdks.Ads;
 using TallyBloom.Services.Ads;
@@ -78,18 +79,37 @@ public sealed class InterstitialTests
         Assert.Null(game.Shown<LoadingController>());
     }
 
-    [Fact]
-    public void AFailedDisplayStillCallsBackAndTakesTheSpinnerDown()
+    [Theory]
+    [InlineData(ServiceFault.Fail, 3)]
+    [InlineData(ServiceFault.Hang, 7)]
+    public void AFailedDisplayStillCallsBackAndTakesTheSpinnerDown(ServiceFault fault, float seconds)
     {
         using var game = Start(level: 11);
-        game.Machine.Services.Ads.Fault = ServiceFault.Fail;
+        game.Machine.Services.Ads.Fault = fault;
         var calls = 0;
 
         Ads.checkShowInterstitial(() => calls++, "level_complete", ignoreInterval: true);
-        game.Advance(3);
+        game.Advance(seconds);
 
         Assert.Equal(1, calls);
         Assert.Null(game.Shown<LoadingController>());
+    }
+
+    [Fact]
+    public void TheGameStandsStillBeneathAnAd()
+    {
+        using var game = Start(level: 11);
+        var board = game.StartLevel();
+        Ads.checkShowInterstitial(null, "background", ignoreInterval: true);
+        game.WaitFor<HouseAd>();
+        var seconds = board.getTimeSecond();
+
+        game.Advance(20);
+        Assert.Equal(seconds, board.getTimeSecond());
+
+        game.CloseAd();
+        game.Advance(3);
+        Assert.Equal(seconds + 3, board.getTimeSecond());
     }
 
     [Theory]
