@@ -42,8 +42,8 @@ public sealed class SettingsTests
         Choose("germanBtn");
         Assert.Equal(1, changes);
         Assert.Contains("Deutsch", game.TextsOf<SettingController>());
-        Assert.Contains(LocaleManager.L(EnumTextKey.settings_title), game.TextsOf<SettingController>());
-        Assert.Contains(LocaleManager.L(EnumTextKey.energy_full), game.TextsOf<HomeController>());
+        Assert.Contains("Einstellungen", game.TextsOf<SettingController>());
+        Assert.Contains("Voll", game.TextsOf<HomeController>());
 
         game.Restart();
         Assert.Equal(SystemLanguage.German, LocaleManager.Instance.CurrentLanguage);

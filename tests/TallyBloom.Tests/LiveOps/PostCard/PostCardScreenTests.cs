@@ -87,7 +87,7 @@ public sealed class PostCardScreenTests : IDisposable
         var main = _game.EnterEvent();
         _game.Drag(new Vector2(300, 0), new Vector2(0, 0));
         _game.Advance(wait);
-        Assert.Equal("Current Card", main.buttonLabel.Text);
+        Assert.Equal("Current Postcard", main.buttonLabel.Text);
 
         _game.Tap<PostCardMainController>("onClickPlay");
         _game.Advance(0.5f);

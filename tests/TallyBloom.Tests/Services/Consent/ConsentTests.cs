@@ -103,7 +103,7 @@ public sealed class ConsentTests
 
         using var game = HeadlessGame.Start(machine);
 
-        Assert.Contains("Allow ads", game.TextsOf<ConsentForm>());
+        Assert.Contains("Allow Ads", game.TextsOf<ConsentForm>());
     }
 
     [Fact]
