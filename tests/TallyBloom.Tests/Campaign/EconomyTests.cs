@@ -30,8 +30,10 @@ public sealed class EconomyTests
         using var game = HeadlessGame.AtLevel(1);
         foreach (var booster in new[] { ItemType.Hammer, ItemType.Swap, ItemType.Undo, ItemType.Hint, ItemType.Bomb })
         {
-            var packs = Enumerable.Range(1, 3).Select(size => TableManager.getStoreItem($"{booster}boom{size}".ToLowerInvariant())!);
-            var prices = packs.Select(pack => (double)pack.price / pack.items.Single(item => item.itemType == booster).itemCount).ToArray();
+            var prices = (
+                from size in Enumerable.Range(1, 3)
+                let pack = TableManager.getStoreItem($"{booster}boom{size}".ToLowerInvariant())!
+                select (double)pack.price / pack.items.Single(item => item.itemType == booster).itemCount).ToArray();
 
             Assert.True(prices[0] > prices[1] && prices[1] > prices[2], $"{booster}");
         }

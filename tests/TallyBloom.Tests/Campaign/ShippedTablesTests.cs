@@ -38,7 +38,9 @@ public sealed class ShippedTablesTests : IDisposable
                     TargetType.Number => Rows(level) * GridTile.Columns / 10 * amounts[0] / 100,
                     TargetType.Grass or TargetType.Flower => Fewest(level, target) * amounts[0] / 100,
                     _ when target.IsJar() => Fewest(level, target) - (Targets(level).Count(JarTypes.IsJar) - 1),
-                    _ => amounts[0],
+
+                    // A shell never leaves the board, so a mover always has a digit to land on.
+                    _ => Math.Min(amounts[0], Fewest(level, TargetType.Shell)),
                 };
                 Assert.True(count > 0 && amounts[^1] <= 100, $"{target} of level {level.id}");
             }
@@ -72,8 +74,8 @@ public sealed class ShippedTablesTests : IDisposable
                     tile.Index != index && tile.IsWithin(template.Length / GridTile.Columns)
                     && template[tile.Index] is not (BlockCodes.Stone or >= BlockCodes.Jar));
 
-                // Two clears open a bud and leave one to spare; a jar needs one for each digit.
-                Assert.True(digitsAround >= Math.Max(2, code - BlockCodes.Jar), $"cell {index} of {string.Join(',', template)}");
+                // A bud needs a neighbour to open it, and a jar one for each digit that it takes.
+                Assert.True(digitsAround >= Math.Max(1, code - BlockCodes.Jar), $"cell {index} of {string.Join(',', template)}");
             }
         }
     }
@@ -119,11 +121,12 @@ public sealed class ShippedTablesTests : IDisposable
 
             Assert.NotEmpty(dailies[id]);
             Assert.Equal([1, 2, 3, 4], cards[id].Select(level => level.difficulty).Distinct().Order());
-            Assert.All(dailies[id].Concat(cards[id]), level => Assert.True(level.id / 10000 == id && known.IsSupersetOf(Elements(level))));
+            Assert.All(dailies[id].Concat(cards[id]), level =>
+                Assert.True(level.id / 10000 == id && known.IsSupersetOf(Elements(level))));
         }
     }
 
-    /// <summary>The leaf guide ends with any pair. The bubble guide needs the centre, and five misses would move the bubble.</summary>
+    /// <summary>Any pair ends the leaf guide. The bubble guide needs the centre, before the bubble jumps away.</summary>
     [Theory]
     [MemberData(nameof(Groups))]
     public void NoOrderOfMovesInsideAGuidesBlockIsADeadEnd(int group)
@@ -137,7 +140,8 @@ public sealed class ShippedTablesTests : IDisposable
         Assert.Contains(OpenPairs(leafBoard), HitsCentre);
 
         Assert.Contains(TargetType.Bubble, Targets(TableManager.getTableLevel(6)!));
-        Assert.DoesNotContain(StartBoard(6), cell => cell.Shell || cell.Ice > 0 || cell.Flower != FlowerStatus.None);
+        Assert.DoesNotContain(StartBoard(6), cell => cell is { IsLive: true, CanMatch: false });
+        Assert.DoesNotContain(centre.Block(), tile => StartBoard(6)[tile.Index].Shell);
         Explore(StartBoard(6), 0);
 
         void Explore(CellState[] cells, int misses)
@@ -145,7 +149,11 @@ public sealed class ShippedTablesTests : IDisposable
             Assert.True(misses < missesBeforeJump);
             Assert.Contains(OpenPairs(cells), HitsCentre);
             foreach (var (first, second) in OpenPairs(cells).Where(pair => !HitsCentre(pair)))
-                Explore([.. cells.Select((cell, i) => i == first.Index || i == second.Index ? cell with { Empty = true } : cell)], misses + 1);
+            {
+                var after = cells.ToArray();
+                after[first.Index] = after[second.Index] = new CellState { Empty = true };
+                Explore(after, misses + 1);
+            }
         }
 
         IEnumerable<MatchPair> OpenPairs(CellState[] cells) =>
@@ -166,7 +174,8 @@ public sealed class ShippedTablesTests : IDisposable
 
     private static IEnumerable<TargetType> Targets(TableLevel level) => level.goals.Select(code => Goal.Decode(code).Kind);
 
-    private static IEnumerable<TargetType> Elements(TableLevel level) => Targets(level).Union(level.block.Select(kind => (TargetType)kind));
+    private static IEnumerable<TargetType> Elements(TableLevel level) =>
+        Targets(level).Union(level.block.Select(kind => (TargetType)kind));
 
     private static int Rows(TableLevel level) => level.edgeLine.Sum() + level.prefabLines + level.intervalLine.Sum();
 
@@ -174,6 +183,7 @@ public sealed class ShippedTablesTests : IDisposable
     {
         TargetType.Grass => cell.Leaf,
         TargetType.Flower => cell.Flower == FlowerStatus.Closed,
+        TargetType.Shell => cell.Shell,
         _ => cell.IsJar,
     };
 }

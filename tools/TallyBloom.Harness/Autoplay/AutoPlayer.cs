@@ -86,7 +86,8 @@ internal sealed class AutoPlayer(LevelTable table, int level, int seed) : IDispo
             return Game.OpenLevel();
         }
 
-        var row = table.Type == LevelType.post_card ? TableManager.getPostCardTableLevel(level)! : TableManager.getDailyTableLevel(level)!;
+        var isPostCard = table.Type == LevelType.post_card;
+        var row = isPostCard ? TableManager.getPostCardTableLevel(level)! : TableManager.getDailyTableLevel(level)!;
         ProfileManager.Instance.updateCurLevel(TableManager.getStageItem(row.stage)!.maxLevel);
         Game.GameController.showGameView();
 
@@ -94,7 +95,7 @@ internal sealed class AutoPlayer(LevelTable table, int level, int seed) : IDispo
         for (var draws = 0; draws < MostDraws; draws++)
         {
             _liveLevels++;
-            if (table.Type == LevelType.post_card)
+            if (isPostCard)
                 board.initPostCardGame(Game.GameController, new ActivityBase(), 0, _liveLevels, row.difficulty, Vector2.Zero);
             else
                 board.initDailyChallenge(Game.GameController, $"Daily_{_liveLevels}", 0, Game.Machine.Clock.GetUtcNow().Date);

@@ -7,13 +7,13 @@ internal static class AutoplayCommand
 {
     public static Command Create()
     {
-        var table = new Option<string>("--table") { Description = "The level table.", DefaultValueFactory = _ => LevelTable.All[0].Name };
+        var table = new Option<string>("--table") { DefaultValueFactory = _ => LevelTable.All[0].Name };
         var levels = new Option<string>("--levels") { Description = "The first and last id, as A-B. Default: the whole table." };
         var plays = new Option<int>("--plays") { Description = "Plays of each level.", DefaultValueFactory = _ => 20 };
-        var seed = new Option<int>("--seed") { Description = "Decides every board and every move.", DefaultValueFactory = _ => 1 };
+        var seed = new Option<int>("--seed") { Description = "Decides every board and move.", DefaultValueFactory = _ => 1 };
         table.AcceptOnlyFromAmong([.. LevelTable.All.Select(known => known.Name)]);
 
-        var command = new Command("autoplay", "Lets a bot play levels, and prints how it fared as CSV.") { table, levels, plays, seed };
+        var command = new Command("autoplay", "Prints, as CSV, how a bot fares on each level.") { table, levels, plays, seed };
         command.SetAction(line =>
         {
             if (ParseRange(line.GetValue(levels)) is not var (first, last)) return Refuse("--levels takes A-B, such as 1-100.");

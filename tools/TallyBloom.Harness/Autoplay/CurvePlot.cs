@@ -24,7 +24,7 @@ internal sealed class CurvePlot(IReadOnlyList<LevelReport> levels)
         var command = new Command("plot-curve", "Reads the table that autoplay prints, and prints it as an SVG plot.");
         command.SetAction(_ =>
         {
-            var lines = Console.In.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+            var lines = Console.In.ReadToEnd().Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries);
             if (lines is not [LevelReport.Header, _, ..])
             {
                 Console.Error.WriteLine("Pipe the output of autoplay into this command.");
@@ -72,7 +72,7 @@ internal sealed class CurvePlot(IReadOnlyList<LevelReport> levels)
             Stroke(string.Concat(levels.Select(level => $"M{Point(level, level.FirstTry)}h0")), FirstTryColour, 4, 0.3),
             Stroke(Trend(level => level.FirstTry), FirstTryColour, 3),
             Stroke(Trend(level => level.WithinThreeRevives), RevivedColour, 3),
-            Text($"Won at the first try (a dot is one level, played {levels[0].Plays} times)", X(0), Margin - 16, "start", FirstTryColour),
+            Text($"Won at once (a dot: {levels[0].Plays} plays of one level)", X(0), Margin - 16, "start", FirstTryColour),
             Text("Won within three revives", X(1), Margin - 16, "end", RevivedColour),
             Text("Level", X(0.5), Height - 10, "middle"));
         return plot;

@@ -10,8 +10,8 @@ internal sealed record LevelReport(int Level, int Plays, double FirstTry, double
     public static LevelReport Of(int level, IReadOnlyCollection<PlayOutcome> plays)
     {
         int[] moves = [.. plays.Where(play => play.Fault is null).Select(play => play.Moves).Order()];
-        return new LevelReport(
-            level, plays.Count, WonWithin(0), WonWithin(3), moves.ElementAtOrDefault(moves.Length / 2), plays.Count - moves.Length);
+        var median = moves.ElementAtOrDefault(moves.Length / 2);
+        return new LevelReport(level, plays.Count, WonWithin(0), WonWithin(3), median, plays.Count - moves.Length);
 
         double WonWithin(int revives) => plays.Average(play => play.Fault is null && play.Revives <= revives ? 1 : 0);
     }

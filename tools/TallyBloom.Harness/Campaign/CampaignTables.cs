@@ -17,9 +17,9 @@ internal static class CampaignTables
         var tables = new Dictionary<string, string>
         {
             ["prefabConfig"] = Libraries(curriculum),
-            ["stage_config"] = Rows(levels.GroupBy(level => level.Stage, (id, own) => StageRow(id, curriculum.Stages[id - 1], [.. own]))),
-            ["daily_challenge_levels"] = Rows(planner.DailyLevels().Select(level => LiveRow(level))),
-            ["postcard_levels"] = Rows(planner.PostCardLevels().OrderBy(card => card.Level.Id).Select(card => LiveRow(card.Level, card.Difficulty))),
+            ["stage_config"] = Rows(curriculum.Stages.Select((stage, index) => StageRow(index + 1, stage, levels))),
+            ["daily_challenge_levels"] = Rows(planner.DailyLevels().Select(LiveRow)),
+            ["postcard_levels"] = Rows(planner.PostCardLevels().OrderBy(level => level.Id).Select(LiveRow)),
         };
         foreach (var (suffix, ease) in Groups)
         {
@@ -30,20 +30,26 @@ internal static class CampaignTables
         return tables;
     }
 
-    // The stage map has icons for targets only.
-    private static JsonObject StageRow(int id, Stage stage, PlannedLevel[] levels) => new()
+    private static JsonObject StageRow(int id, Stage stage, List<PlannedLevel> allLevels)
     {
-        ["stage"] = id,
-        ["level"] = new JsonArray(levels[0].Id, levels[^1].Id),
-        ["elements"] = stage.Elements.Intersect(levels.SelectMany(level => level.Recipe.Targets)).Select(kind => (int)kind).ToJsonArray(),
-        ["rewards"] = stage.Reward.ToJsonArray(item => item.ToJson()),
-    };
+        var levels = allLevels.FindAll(level => level.Stage == id);
 
-    private static JsonObject LiveRow(PlannedLevel level, int? difficulty = null)
+        // The stage map has icons for targets only.
+        var targets = stage.Elements.Intersect(levels.SelectMany(level => level.Recipe.Targets));
+        return new JsonObject
+        {
+            ["stage"] = id,
+            ["level"] = new JsonArray(levels[0].Id, levels[^1].Id),
+            ["elements"] = targets.ToJsonArray(kind => (int)kind),
+            ["rewards"] = stage.Reward.ToJsonArray(item => item.ToJson()),
+        };
+    }
+
+    private static JsonObject LiveRow(PlannedLevel level)
     {
         var row = level.ToRow();
         row["stage"] = level.Stage;
-        if (difficulty is not null) row["difficulty"] = difficulty;
+        if (level.Difficulty > 0) row["difficulty"] = level.Difficulty;
         return row;
     }
 

@@ -7,7 +7,7 @@ internal static class GenerateCampaignCommand
     public static Command Create()
     {
         var assets = new Argument<DirectoryInfo>("ASSETS") { Description = "The folder that holds campaign/ and tables/." };
-        var command = new Command("generate-campaign", "Makes the level tables from the curriculum.") { assets.AcceptExistingOnly() };
+        var command = new Command("generate-campaign", "Makes the level tables from the curriculum.") { assets };
         command.SetAction(line => Run(line.GetRequiredValue(assets).FullName));
         return command;
     }

@@ -14,7 +14,8 @@ internal sealed record Library(int Id, string Name, Element MainInk, Element Acc
     public static Library Parse(SourceLine line)
     {
         var columns = line.Columns(4);
-        return new Library(line.Parse<int>(columns[0]), columns[1], Element.Parse(columns[2], line), Element.Parse(columns[3], line));
+        var (mainInk, accent) = (Element.Parse(columns[2], line), Element.Parse(columns[3], line));
+        return new Library(line.Parse<int>(columns[0]), columns[1], mainInk, accent);
     }
 
     public IEnumerable<(int Height, int[][] Templates)> Paint(IReadOnlyList<Picture> pictures) =>

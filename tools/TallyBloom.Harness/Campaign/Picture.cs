@@ -21,7 +21,8 @@ internal sealed record Picture(string Cells)
                 throw line.Fault($"expected {count} rows of {GridTile.Columns} cells");
         }
 
-        return Enumerable.Range(0, count).Select(i => new Picture(string.Concat(paragraph.Skip(1).Select(line => line.Words[i]))));
+        return Enumerable.Range(0, count)
+            .Select(i => new Picture(string.Concat(paragraph.Skip(1).Select(line => line.Words[i]))));
 
         static bool IsRow(string row) => row.Length == GridTile.Columns && row.All(cell => cell is MainInk or Accent or Blank);
     }

@@ -16,7 +16,7 @@ internal sealed class Planner(Curriculum curriculum)
     private const int PracticeLevels = 8;
 
     private const int IdsPerStage = 10000;
-    private const int IdsPerVariant = 100;
+    private const int IdsPerDifficulty = 100;
     private const int DailiesPerStage = 6;
     private const int PostCardsPerDifficulty = 3;
     private const double DailyEase = -0.08;
@@ -24,6 +24,7 @@ internal sealed class Planner(Curriculum curriculum)
     /// <summary>Ordinary levels sway a little around their stage's rate.</summary>
     private static readonly double[] Sway = [0.03, -0.04, 0.01];
 
+    /// <summary>From easy to expert.</summary>
     private static readonly double[] PostCardFirstTry = [0.93, 0.8, 0.65, Hardest];
 
     public List<PlannedLevel> MainLevels()
@@ -31,14 +32,16 @@ internal sealed class Planner(Curriculum curriculum)
         var (levels, dealer) = (new List<PlannedLevel>(), new RecipeDealer(curriculum.Recipes));
         foreach (var (index, stage) in curriculum.Stages.Index())
         {
-            var fresh = stage.Rhythm[0] == Stage.HandMade ? null : NewElement(index);
+            var fresh = stage.Rhythm[0] == Stage.HandMade ? null : NewElement(stage, index);
             foreach (var (place, letter) in stage.Rhythm.Index())
             {
-                var introduces = place == 0 && fresh is not null;
-                var firstTry = introduces ? 1 : Wanted(stage.FirstTry + Ease(letter, levels.Count));
-                var recipe = letter == Stage.HandMade ? dealer.Note(curriculum.FirstLevels.ElementAtOrDefault(levels.Count)?.Recipe)
-                    : introduces ? dealer.Note(curriculum.Recipes.FirstOrDefault(first => first.Elements.Contains(fresh!.Value)))
-                    : dealer.Deal(stage.Elements, firstTry, place < PracticeLevels && place % 2 == 1 ? fresh : null);
+                var firstTry = place == 0 && fresh is not null ? 1 : Wanted(stage.FirstTry + Ease(letter, levels.Count));
+                var recipe = (letter, place, fresh) switch
+                {
+                    (Stage.HandMade, _, _) => dealer.Note(curriculum.FirstLevels.ElementAtOrDefault(levels.Count)?.Recipe),
+                    (_, 0, { } element) => dealer.Introduce(stage.Elements, element),
+                    _ => dealer.Deal(stage.Elements, firstTry, place < PracticeLevels && place % 2 == 1 ? fresh : null),
+                };
                 levels.Add(new PlannedLevel(levels.Count + 1, index + 1, Found(recipe, stage), firstTry));
             }
         }
@@ -48,9 +51,8 @@ internal sealed class Planner(Curriculum curriculum)
 
     public IEnumerable<PlannedLevel> DailyLevels() => LiveLevels(0, DailiesPerStage, stage => Wanted(stage.FirstTry + DailyEase));
 
-    /// <summary>From easy to expert.</summary>
-    public IEnumerable<(int Difficulty, PlannedLevel Level)> PostCardLevels() => PostCardFirstTry.SelectMany((firstTry, index) =>
-        LiveLevels(index + 1, PostCardsPerDifficulty, _ => firstTry).Select(level => (index + 1, level)));
+    public IEnumerable<PlannedLevel> PostCardLevels() =>
+        PostCardFirstTry.SelectMany((firstTry, index) => LiveLevels(index + 1, PostCardsPerDifficulty, _ => firstTry));
 
     private static double Wanted(double firstTry) => Math.Clamp(firstTry, Hardest, EasiestWanted);
 
@@ -63,7 +65,7 @@ internal sealed class Planner(Curriculum curriculum)
 
     private static Recipe Found(Recipe? recipe, Stage stage) => recipe ?? throw stage.Source.Fault("no recipe fits this stage");
 
-    private IEnumerable<PlannedLevel> LiveLevels(int variant, int count, Func<Stage, double> firstTry)
+    private IEnumerable<PlannedLevel> LiveLevels(int difficulty, int count, Func<Stage, double> firstTry)
     {
         var dealer = new RecipeDealer(curriculum.Recipes);
         foreach (var (index, stage) in curriculum.Stages.Index())
@@ -72,18 +74,20 @@ internal sealed class Planner(Curriculum curriculum)
             var known = MetBefore(Math.Max(1, index));
             for (var place = 1; place <= count; place++)
             {
-                var id = (index + 1) * IdsPerStage + variant * IdsPerVariant + place;
-                yield return new PlannedLevel(id, index + 1, Found(dealer.Deal(known, firstTry(stage)), stage), firstTry(stage));
+                var id = (index + 1) * IdsPerStage + difficulty * IdsPerDifficulty + place;
+                var recipe = Found(dealer.Deal(known, firstTry(stage)), stage);
+                yield return new PlannedLevel(id, index + 1, recipe, firstTry(stage), difficulty);
             }
         }
     }
 
-    private HashSet<TargetType> MetBefore(int stageIndex) => [.. curriculum.Stages.Take(stageIndex).SelectMany(stage => stage.Elements)];
+    private HashSet<TargetType> MetBefore(int stageIndex) =>
+        [.. curriculum.Stages.Take(stageIndex).SelectMany(stage => stage.Elements)];
 
-    private TargetType? NewElement(int stageIndex) => curriculum.Stages[stageIndex].Elements.Except(MetBefore(stageIndex)).ToArray() switch
+    private TargetType? NewElement(Stage stage, int index) => stage.Elements.Except(MetBefore(index)).ToArray() switch
     {
         [] => null,
         [var element] => element,
-        _ => throw curriculum.Stages[stageIndex].Source.Fault("a stage brings at most one new element"),
+        _ => throw stage.Source.Fault("a stage brings at most one new element"),
     };
 }

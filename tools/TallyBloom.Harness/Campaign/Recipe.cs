@@ -24,8 +24,8 @@ internal sealed record Recipe(Library[] Libraries, int Lines, int[] PlainRows, G
     public static Recipe Parse(SourceLine line, IReadOnlyList<Library> known)
     {
         var columns = line.Columns(5);
-        var libraries = SourceLine.Split(columns[0])
-            .Select(name => known.FirstOrDefault(library => library.Name == name) ?? throw line.Fault($"unknown library \"{name}\""));
+        var libraries = SourceLine.Split(columns[0]).Select(name =>
+            known.FirstOrDefault(library => library.Name == name) ?? throw line.Fault($"unknown library \"{name}\""));
         var recipe = new Recipe(
             [.. libraries], line.Parse<int>(columns[1]), line.ParseAll<int>(columns[2]),
             GoalRange.ParseAll(columns[3], line), line.ParseAll<double>(columns[4]));

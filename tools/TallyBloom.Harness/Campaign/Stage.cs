@@ -16,7 +16,8 @@ internal sealed record Stage(SourceLine Source, double FirstTry, string Rhythm, 
     public static Stage Parse(SourceLine line)
     {
         var columns = line.Columns(5);
-        if (!columns[1].All(letter => letter is HandMade or Breather or Ordinary or Hard)) throw line.Fault("unknown kind of level");
+        if (!columns[1].All(letter => letter is HandMade or Breather or Ordinary or Hard))
+            throw line.Fault("unknown kind of level");
 
         var elements = SourceLine.Split($"{columns[2]} {columns[3]}").Select(word => Element.Parse(word, line).Kind);
         var reward = SourceLine.Split(columns[4], ',').Select(item =>
