@@ -68,6 +68,13 @@ public sealed class ShippedTablesTests : IDisposable
 
         foreach (var template in libraries.SelectMany(library => library.Values).SelectMany(templates => templates))
         {
+            // Should a row be the last one left, each of its cells needs a neighbour that can take any digit.
+            foreach (var row in template.Chunk(GridTile.Columns))
+            {
+                var stretches = string.Concat(row.Select(code => code is BlockCodes.Stone or BlockCodes.Shell ? ' ' : 'x'));
+                Assert.DoesNotContain("x", stretches.Split(' '));
+            }
+
             foreach (var (index, code) in template.Index())
             {
                 var digitsAround = GridTile.AtIndex(index).Block().Count(tile =>

@@ -6,7 +6,7 @@ namespace TallyBloom.Harness.Campaign;
 /// <summary>Writes out the long tables, a row to a line so that their changes can be read.</summary>
 internal static class CampaignTables
 {
-    /// <summary>Each test group's name, and what it adds to the rate of wins. All three share their recipes.</summary>
+    /// <summary>Each test group's name, and what it adds to the rate of wins.</summary>
     private static readonly (string Suffix, double Ease)[] Groups = [("", -0.1), ("_test1", 0), ("_test2", 0.12)];
 
     /// <summary>The text of each table, by its name.</summary>
@@ -23,7 +23,7 @@ internal static class CampaignTables
         };
         foreach (var (suffix, ease) in Groups)
         {
-            tables["levels" + suffix] = Rows(levels.Select(level => level.ToRow(ease)));
+            tables["levels" + suffix] = Rows(planner.MainLevels(ease).Select(level => level.ToRow()));
             tables["start_level" + suffix] = Rows(curriculum.FirstLevels.Select((level, index) => level.ToRow(index + 1)));
         }
 

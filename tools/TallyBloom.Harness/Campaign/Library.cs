@@ -20,8 +20,11 @@ internal sealed record Library(int Id, string Name, Element MainInk, Element Acc
 
     public IEnumerable<(int Height, int[][] Templates)> Paint(IReadOnlyList<Picture> pictures) =>
         from height in HeightsByWeight
-        let templates = pictures.Where(picture => picture.Cells.Length == height * GridTile.Columns).Select(Paint)
-        select (height, templates.DistinctBy(template => string.Join(',', template)).ToArray());
+        let fitting = pictures.Where(picture => picture.Cells.Length == height * GridTile.Columns && Suits(picture))
+        select (height, fitting.Select(Paint).DistinctBy(template => string.Join(',', template)).ToArray());
+
+    // Stones and shells stay when every other row has gone. A cell fenced off by them might then never find a partner.
+    private bool Suits(Picture picture) => Accent.Kind is not (TargetType.Stone or TargetType.Shell) || !picture.FencesOffACell;
 
     private int[] Paint(Picture picture) =>
     [

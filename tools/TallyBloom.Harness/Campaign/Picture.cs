@@ -11,6 +11,10 @@ internal sealed record Picture(string Cells)
 
     private const char Blank = '.';
 
+    /// <summary>Some row has a single cell between an accent and the next, or the edge.</summary>
+    public bool FencesOffACell =>
+        Cells.Chunk(GridTile.Columns).Any(row => new string(row).Split(Accent).Any(stretch => stretch.Length == 1));
+
     /// <summary>The pictures that stand side by side under a line of names.</summary>
     public static IEnumerable<Picture> ParseAll(SourceLine[] paragraph)
     {

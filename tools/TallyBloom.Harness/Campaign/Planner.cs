@@ -5,12 +5,13 @@ namespace TallyBloom.Harness.Campaign;
 /// <summary>Chooses the recipe and the difficulty of every level.</summary>
 internal sealed class Planner(Curriculum curriculum)
 {
-    /// <summary>No level is meant to be won less often than this.</summary>
+    /// <summary>No level of the default table is meant to be won less often than this.</summary>
     private const double Hardest = 0.52;
 
     private const double BreatherEase = 0.17;
     private const double HardEase = -0.14;
-    private const double EasiestWanted = 0.96;
+    private const double Easiest = 0.96;
+    private const double MiddleHeat = 0.5;
 
     /// <summary>After an element's first level, every other one holds it, for this many levels.</summary>
     private const int PracticeLevels = 8;
@@ -27,7 +28,8 @@ internal sealed class Planner(Curriculum curriculum)
     /// <summary>From easy to expert.</summary>
     private static readonly double[] PostCardFirstTry = [0.93, 0.8, 0.65, Hardest];
 
-    public List<PlannedLevel> MainLevels()
+    /// <param name="tableEase">What a gentler table adds to every rate; below 0 for a harder one.</param>
+    public List<PlannedLevel> MainLevels(double tableEase = 0)
     {
         var (levels, dealer) = (new List<PlannedLevel>(), new RecipeDealer(curriculum.Recipes));
         foreach (var (index, stage) in curriculum.Stages.Index())
@@ -35,14 +37,18 @@ internal sealed class Planner(Curriculum curriculum)
             var fresh = stage.Rhythm[0] == Stage.HandMade ? null : NewElement(stage, index);
             foreach (var (place, letter) in stage.Rhythm.Index())
             {
-                var firstTry = place == 0 && fresh is not null ? 1 : Wanted(stage.FirstTry + Ease(letter, levels.Count));
-                var recipe = (letter, place, fresh) switch
+                var firstTry = Math.Min(Easiest, Wanted(stage.FirstTry + Ease(letter, levels.Count)) + tableEase);
+                var featured = place < PracticeLevels && place % 2 == 1 ? fresh : null;
+                var (recipe, heat) = (letter, place, fresh) switch
                 {
-                    (Stage.HandMade, _, _) => dealer.Note(curriculum.FirstLevels.ElementAtOrDefault(levels.Count)?.Recipe),
-                    (_, 0, { } element) => dealer.Introduce(stage.Elements, element),
-                    _ => dealer.Deal(stage.Elements, firstTry, place < PracticeLevels && place % 2 == 1 ? fresh : null),
+                    (Stage.HandMade, _, _) => (
+                        dealer.Note(curriculum.FirstLevels.ElementAtOrDefault(levels.Count)?.Recipe),
+                        MiddleHeat - MiddleHeat * Math.Sign(tableEase)),
+                    (_, 0, { } element) => (dealer.Introduce(stage.Elements, element), 0),
+                    _ => (dealer.Deal(stage.Elements, firstTry, featured), (double?)null),
                 };
-                levels.Add(new PlannedLevel(levels.Count + 1, index + 1, Found(recipe, stage), firstTry));
+                var found = Found(recipe, stage);
+                levels.Add(new PlannedLevel(levels.Count + 1, index + 1, found, heat ?? found.HeatFor(firstTry)));
             }
         }
 
@@ -54,7 +60,7 @@ internal sealed class Planner(Curriculum curriculum)
     public IEnumerable<PlannedLevel> PostCardLevels() =>
         PostCardFirstTry.SelectMany((firstTry, index) => LiveLevels(index + 1, PostCardsPerDifficulty, _ => firstTry));
 
-    private static double Wanted(double firstTry) => Math.Clamp(firstTry, Hardest, EasiestWanted);
+    private static double Wanted(double firstTry) => Math.Clamp(firstTry, Hardest, Easiest);
 
     private static double Ease(char letter, int level) => letter switch
     {
@@ -76,7 +82,7 @@ internal sealed class Planner(Curriculum curriculum)
             {
                 var id = (index + 1) * IdsPerStage + difficulty * IdsPerDifficulty + place;
                 var recipe = Found(dealer.Deal(known, firstTry(stage)), stage);
-                yield return new PlannedLevel(id, index + 1, recipe, firstTry(stage), difficulty);
+                yield return new PlannedLevel(id, index + 1, recipe, recipe.HeatFor(firstTry(stage)), difficulty);
             }
         }
     }
