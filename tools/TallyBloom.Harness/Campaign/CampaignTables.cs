@@ -33,14 +33,11 @@ internal static class CampaignTables
     private static JsonObject StageRow(int id, Stage stage, List<PlannedLevel> allLevels)
     {
         var levels = allLevels.FindAll(level => level.Stage == id);
-
-        // The stage map has icons for targets only.
-        var targets = stage.Elements.Intersect(levels.SelectMany(level => level.Recipe.Targets));
         return new JsonObject
         {
             ["stage"] = id,
             ["level"] = new JsonArray(levels[0].Id, levels[^1].Id),
-            ["elements"] = targets.ToJsonArray(kind => (int)kind),
+            ["elements"] = stage.Targets.ToJsonArray(kind => (int)kind),
             ["rewards"] = stage.Reward.ToJsonArray(item => item.ToJson()),
         };
     }

@@ -38,7 +38,9 @@ internal sealed class Planner(Curriculum curriculum)
             foreach (var (place, letter) in stage.Rhythm.Index())
             {
                 var firstTry = Math.Min(Easiest, Wanted(stage.FirstTry + Ease(letter, levels.Count)) + tableEase);
-                var featured = place < PracticeLevels && place % 2 == 1 ? fresh : null;
+                var featured = fresh is not null && place < PracticeLevels && place % 2 == 1
+                    ? fresh
+                    : Overdue(stage, levels[^place..]);
                 var (recipe, heat) = (letter, place, fresh) switch
                 {
                     (Stage.HandMade, _, _) => (
@@ -68,6 +70,11 @@ internal sealed class Planner(Curriculum curriculum)
         Stage.Hard => HardEase,
         _ => Sway[level % Sway.Length],
     };
+
+    /// <summary>A target that the stage map promises and that the first half of the stage has not brought.</summary>
+    private static TargetType? Overdue(Stage stage, List<PlannedLevel> planned) => planned.Count < stage.Rhythm.Length / 2
+        ? null
+        : stage.Targets.Except(planned.SelectMany(level => level.Recipe.Targets)).Cast<TargetType?>().FirstOrDefault();
 
     private static Recipe Found(Recipe? recipe, Stage stage) => recipe ?? throw stage.Source.Fault("no recipe fits this stage");
 
