@@ -51,6 +51,10 @@ public sealed partial class ProfileManager
     public int RecoverEnergy()
     {
         var now = TimeUtil.UnixSeconds;
+
+        // After the clock has been set back, the next point is still no further off than any other.
+        if (getNextEnergyTime() > now + energyRecoverTime) SetNextEnergyTime(now + energyRecoverTime);
+
         var overdue = now - getNextEnergyTime();
         if (getEnergy() < energyMax && overdue >= 0) addEnergy(overdue / energyRecoverTime + 1, "time_recover");
         return getEnergy() < energyMax ? getNextEnergyTime() - now : 0;

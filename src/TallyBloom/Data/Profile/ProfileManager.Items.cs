@@ -3,7 +3,7 @@ namespace TallyBloom.Data.Profile;
 // Coins and boosters. Spending more than is held does nothing: callers check first and show their own shortage screen.
 public sealed partial class ProfileManager
 {
-    public int getMoney() => LocalStorage.GetInt(Keys.Money);
+    public int getMoney() => ReadAmount(Keys.Money);
 
     public void setMoney(int value)
     {
@@ -13,7 +13,7 @@ public sealed partial class ProfileManager
 
     public void addMoney(int value, string reason, string? param = "")
     {
-        var total = getMoney() + value;
+        var total = Sum(getMoney(), value);
         setMoney(total);
         LogChange(ItemType.Coin, reason, total, value, param);
     }
@@ -98,5 +98,10 @@ public sealed partial class ProfileManager
     public void addBombCount(int value) => AddBooster(ItemType.Bomb, value);
     public void costBomb(int value, string reason) => SpendBooster(ItemType.Bomb, value, reason);
 
-    private void AddBooster(ItemType type, int value) => SetBoosterCount(type, getItemCount(type) + value);
+    /// <summary>Only damage can make a stored amount negative.</summary>
+    private static int ReadAmount(string key, int fallback = 0) => Math.Max(0, LocalStorage.GetInt(key, fallback));
+
+    private static int Sum(int held, int change) => int.CreateSaturating((long)held + change);
+
+    private void AddBooster(ItemType type, int value) => SetBoosterCount(type, Sum(getItemCount(type), value));
 }

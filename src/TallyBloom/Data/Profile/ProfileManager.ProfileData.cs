@@ -28,14 +28,14 @@ public sealed partial class ProfileManager
 
         public static ProfileData Load(int fullEnergy) => new()
         {
-            _hammerCount = LocalStorage.GetInt(Keys.Hammer),
-            _exchangeCount = LocalStorage.GetInt(Keys.Exchange),
-            _undoCount = LocalStorage.GetInt(Keys.Undo),
-            _tipCount = LocalStorage.GetInt(Keys.Tip),
-            _bombCount = LocalStorage.GetInt(Keys.Bomb),
+            _hammerCount = ReadAmount(Keys.Hammer),
+            _exchangeCount = ReadAmount(Keys.Exchange),
+            _undoCount = ReadAmount(Keys.Undo),
+            _tipCount = ReadAmount(Keys.Tip),
+            _bombCount = ReadAmount(Keys.Bomb),
             _curLevel = LocalStorage.GetInt(Keys.Level, Never),
-            _energy = LocalStorage.GetInt(Keys.Energy, fullEnergy),
-            _nextEnergyTime = ReadDecimal<int>(Keys.NextEnergyTime) ?? 0,
+            _energy = ReadAmount(Keys.Energy, fullEnergy),
+            _nextEnergyTime = Math.Max(0, ReadDecimal<int>(Keys.NextEnergyTime) ?? 0),
             _lastLoginDay = LocalStorage.GetInt(Keys.LastLoginDay, Never),
             _continuedLoginDay = LocalStorage.GetInt(Keys.ContinuedLoginDay),
             _isClaimReward = LocalStorage.GetInt(Keys.IsClaimReward),

@@ -56,22 +56,19 @@ public sealed partial class ProfileManager : Singleton<ProfileManager>
         if (_profileData._createDay == 0) RecordCreation();
         initDailyBouns(Never);
 
-        switch (LocalStorage.GetInt(Keys.ItemInit))
-        {
-            case 0:
-                GrantStartingItems();
-                break;
-            case 1 when LocalStorage.GetInt(Keys.BombCompatible) == 0:
-                TopUpBombs();
-                break;
-        }
+        if (IsUnset(Keys.ItemInit)) GrantStartingItems();
+        else if (LocalStorage.GetInt(Keys.ItemInit) == 1 && IsUnset(Keys.BombCompatible)) TopUpBombs();
+
+        // A damaged flag counts as set, or the starting items would replace all that the player owns.
+        static bool IsUnset(string flag) => !LocalStorage.HasKey(flag) || LocalStorage.GetInt(flag, 1) == 0;
     }
 
+    // A time that has outlived its day is kept.
     private void RecordCreation()
     {
-        var now = TimeUtil.getTimeStamp();
-        _profileData._createDay = Store(Keys.CreateDay, TimeUtil.getDayByTs(now));
-        _profileData._createTime = now.ToString(CultureInfo.InvariantCulture);
+        var time = long.TryParse(getCreateTime(), CultureInfo.InvariantCulture, out var kept) ? kept : TimeUtil.getTimeStamp();
+        _profileData._createDay = Store(Keys.CreateDay, TimeUtil.getDayByTs(time));
+        _profileData._createTime = time.ToString(CultureInfo.InvariantCulture);
         LocalStorage.SetString(Keys.CreateTime, _profileData._createTime);
     }
 

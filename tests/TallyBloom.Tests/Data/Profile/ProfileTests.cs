@@ -123,6 +123,17 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal("0", LocalStorage.GetString("nextEnergyTime"));
     }
 
+    [Fact]
+    public void SettingTheClockBackDoesNotPutTheNextPointOff()
+    {
+        Start();
+        Profile.costEnergy(1, "level");
+
+        _run.Machine.Clock.AdjustTime(_run.Machine.Clock.GetUtcNow().AddDays(-30));
+
+        Assert.Equal((1800, 4), (Profile.RecoverEnergy(), Profile.getEnergy()));
+    }
+
     [Theory]
     [InlineData(0, 3, 1)]
     [InlineData(1, 3, 0)]
