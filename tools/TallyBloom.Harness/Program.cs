@@ -3,6 +3,7 @@ using TallyBloom.Harness.Autoplay;
 using TallyBloom.Harness.Bench;
 using TallyBloom.Harness.Campaign;
 using TallyBloom.Harness.Content;
+using TallyBloom.Harness.Kills;
 using TallyBloom.Harness.Shots;
 using TallyBloom.Harness.Soak;
 using TallyBloom.Harness.Window;
@@ -16,6 +17,7 @@ static RootCommand Commands() => new("Plays and measures Tally Bloom without a p
 {
     ShotsCommand.Create(),
     SoakCommand.Create(),
+    KillCommand.Create(),
     BenchCommand.Create(),
     GenerateCampaignCommand.Create(),
     AutoplayCommand.Create(),

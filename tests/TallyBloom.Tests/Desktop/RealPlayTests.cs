@@ -2,6 +2,7 @@ using TallyBloom.Board;
 using TallyBloom.Engine.Scene;
 using TallyBloom.Engine.Storage;
 using TallyBloom.Flow.Home;
+using TallyBloom.Harness.Window;
 
 namespace TallyBloom.Tests.Desktop;
 

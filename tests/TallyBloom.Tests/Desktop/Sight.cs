@@ -1,5 +1,6 @@
 using SkiaSharp;
 using TallyBloom.Engine.Scene;
+using TallyBloom.Harness.Window;
 
 namespace TallyBloom.Tests.Desktop;
 

@@ -1,3 +1,5 @@
+using TallyBloom.Harness.Window;
+
 namespace TallyBloom.Tests.Desktop;
 
 /// <summary>A test that needs a <see cref="RealWindow"/>, skipped on machines that cannot give it one.</summary>

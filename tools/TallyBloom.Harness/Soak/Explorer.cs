@@ -2,6 +2,7 @@ using TallyBloom.Board;
 using TallyBloom.Board.Rules;
 using TallyBloom.Harness.Players;
 using TallyBloom.Harness.Services;
+using TallyBloom.LiveOps.Events;
 using TallyBloom.Sdks.Ads;
 
 namespace TallyBloom.Harness.Soak;
@@ -12,8 +13,7 @@ internal sealed class Explorer(HeadlessApp game, Dice dice)
     /// <summary>Controls that lead into a level, which curiosity alone would soon tire of.</summary>
     private static readonly string[] WaysToPlay =
     [
-        "HomeController.onClickPlay", "DailyChallengeController.onClickPlay", "PostCardMainController.onClick",
-        "HomeController.onClickActivity", "PausedController.onContinue",
+        "HomeController.onClickPlay", "DailyChallengeController.onClickStart", "PostCardMainController.onClickPlay",
     ];
 
     private readonly Dictionary<string, int> _uses = [];
@@ -35,6 +35,9 @@ internal sealed class Explorer(HeadlessApp game, Dice dice)
     private string Press(Sight sight)
     {
         if (sight.Controls.Count == 0) return "wait";
+
+        // No soak is long enough to fill a post card cell by cell.
+        if (sight.IsHome && dice.Chance(0.01)) ActivityManager.Instance.getOpenActivity()?.debugFinishLevel();
 
         var name = dice.Weighted([.. sight.Controls.Select(control => control.Name).Distinct()], Appeal);
         _uses[name] = _uses.GetValueOrDefault(name) + 1;

@@ -32,6 +32,7 @@ internal sealed class SoakRun : IDisposable
         [
             new LoggedErrorCheck(machine.Log, _outages), ledger,
             new BlockedInputCheck(_game), new DeadBoardCheck(_game), new WayOnCheck(_game), new PileUpCheck(_game),
+            new TwinPopupCheck(),
         ];
     }
 

@@ -112,6 +112,7 @@ public sealed class RewardedAdTests : IDisposable
         _game.Advance(1);
         Assert.True(_game.WaitFor<HouseBanner>().Node.SiblingIndex < ad.Node.SiblingIndex);
 
+        _game.CloseAd();
         Ads.hideBanner();
         _game.WaitUntilGone<HouseBanner>(seconds: 1);
     }

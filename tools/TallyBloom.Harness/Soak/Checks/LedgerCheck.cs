@@ -6,7 +6,8 @@ namespace TallyBloom.Harness.Soak.Checks;
 /// <summary>The stored coins and boosters are the sum of their logged changes, through every restart, and never below nought.</summary>
 internal sealed class LedgerCheck(Machine machine) : ISoakCheck
 {
-    private static readonly Dictionary<ItemType, string> Keys = new()
+    /// <summary>Where each is stored.</summary>
+    public static readonly IReadOnlyDictionary<ItemType, string> Keys = new Dictionary<ItemType, string>
     {
         [ItemType.Coin] = "money", [ItemType.Hammer] = "Hammer", [ItemType.Swap] = "Exchange",
         [ItemType.Undo] = "Undo", [ItemType.Hint] = "Tip", [ItemType.Bomb] = "Bomb",

@@ -2,9 +2,9 @@ using System.Buffers.Binary;
 using SkiaSharp;
 using TallyBloom.Harness.Processes;
 
-namespace TallyBloom.Tests.Desktop;
+namespace TallyBloom.Harness.Window;
 
-/// <summary>An X server of a test's own, with a pointer and a keyboard to drive and a screen to read.</summary>
+/// <summary>An X server of its own, with a pointer and a keyboard to drive and a screen to read.</summary>
 internal sealed class VirtualDisplay : IDisposable
 {
     private readonly TempFolder _folder = new();

@@ -4,7 +4,7 @@ using TallyBloom.Desktop.Windowing;
 using TallyBloom.Engine.Diagnostics;
 using TallyBloom.Harness.Processes;
 
-namespace TallyBloom.Tests.Desktop;
+namespace TallyBloom.Harness.Window;
 
 /// <summary>
 /// The real executable in a real window, on a display and a data folder of its own. It can be quit or killed and started

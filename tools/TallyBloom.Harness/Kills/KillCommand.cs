@@ -1,0 +1,46 @@
+using System.CommandLine;
+using TallyBloom.Harness.Soak;
+using TallyBloom.Harness.Window;
+
+namespace TallyBloom.Harness.Kills;
+
+internal static class KillCommand
+{
+    /// <summary>Few enough for a profile to stay among the levels whose every move is logged.</summary>
+    private const int KillsPerProfile = 20;
+
+    private const int CoresPerWindow = 3;
+
+    public static Command Create()
+    {
+        var times = Counts.Option("--times", "How often to kill it.", 100);
+        var command = new Command("kill", "Kills the real game at random moments of play, and checks what it has kept.") { times };
+        command.SetAction(line => Run(line.GetValue(times)));
+        return command;
+    }
+
+    private static int Run(int times)
+    {
+        if (!VirtualDisplay.IsAvailable)
+        {
+            Console.Error.WriteLine("This needs Linux, with Xvfb and xdotool.");
+            return 1;
+        }
+
+        var outcomes = Enumerable.Range(0, times).Chunk(KillsPerProfile).Index()
+            .AsParallel().WithDegreeOfParallelism(Environment.ProcessorCount / CoresPerWindow + 1)
+            .SelectMany(batch => KillSeries.Play(seed: batch.Index, batch.Item.Length).Select(Announce)).ToList();
+
+        var sound = outcomes.Count(outcome => outcome.Fault is null);
+        Console.WriteLine($"\n{outcomes.Sum(outcome => outcome.Moves)} moves and {outcomes.Sum(outcome => outcome.LevelsWon)} levels "
+                          + $"were played; {outcomes.Count(outcome => outcome.LostMove)} kills lost the move in progress");
+        Console.WriteLine($"{sound} of {times} kills left the profile whole");
+        return sound == times ? 0 : 1;
+    }
+
+    private static KillOutcome Announce(KillOutcome outcome)
+    {
+        Console.WriteLine($"killed at level {outcome.Level} after {outcome.Moves} moves: {outcome.Fault ?? "whole"}");
+        return outcome;
+    }
+}
