@@ -14,7 +14,7 @@ namespace TallyBloom.Harness.Services;
 /// <summary>A probe for each outside service. The probes outlive a restart, and so do their faults and their records.</summary>
 public sealed class ProbedServices
 {
-    public ProbedServices() => Ads.FailureNotice = AdFailure;
+    public ProbedServices() => (Ads.FailureNotice, Ads.NeverFails) = (AdFailure, nameof(IAdService.HideBanner));
 
     public ServiceProbe Ads { get; } = ServiceProbe.For<IAdService>();
 

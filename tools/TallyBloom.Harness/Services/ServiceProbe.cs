@@ -17,6 +17,9 @@ public class ServiceProbe : DispatchProxy
     /// <summary>The event, if any, with which the service reports that a call without a task has failed.</summary>
     internal Func<ServiceCall, object?>? FailureNotice { get; set; }
 
+    /// <summary>A method that no fault affects.</summary>
+    internal string? NeverFails { get; set; }
+
     /// <summary>The first argument of each call to that method.</summary>
     public IEnumerable<T> FirstArguments<T>(string method) =>
         _calls.Where(call => call.Method == method).Select(call => (T)call.Arguments[0]!);
@@ -45,7 +48,7 @@ public class ServiceProbe : DispatchProxy
             return CallGeneric(nameof(Answer), result, () => (Task)Forward(method, arguments)!);
         }
 
-        var works = Fault is ServiceFault.None or ServiceFault.OtherThread;
+        var works = Fault is ServiceFault.None or ServiceFault.OtherThread || method.Name == NeverFails;
         if (works || method.ReturnType != typeof(void)) return Forward(method, arguments);
         if (Fault == ServiceFault.Fail && FailureNotice?.Invoke(call) is { } notice) App.Current.Post(() => Raise(notice));
         return null;
