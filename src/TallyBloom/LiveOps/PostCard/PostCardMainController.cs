@@ -5,20 +5,16 @@ using TallyBloom.Services.Shop;
 namespace TallyBloom.LiveOps.PostCard;
 
 /// <summary>An event's own screen. It stays alive, hidden, while one of its levels is played.</summary>
-public sealed partial class PostCardMainController : UIPopupBase
+public sealed partial class PostCardMainController : FullScreenPopupBase
 {
-    private const float FadeInSeconds = 0.3f;
-    private const float FadeOutSeconds = 0.15f;
     private const float DescriptionDelay = 0.5f;
 
-    [Bind] private Node rootNode = null!;
     [Bind] private Label titleLabel = null!;
     [Bind] private Label timeLabel = null!;
     [Bind] private CoinController coinCounter = null!;
 
     private GameController _controller = null!;
     private ActivityBase _activity = null!;
-    private bool closeFlag;
 
     /// <summary>The caption of the main button.</summary>
     [Bind] public Label buttonLabel { get; private set; } = null!;
@@ -31,8 +27,6 @@ public sealed partial class PostCardMainController : UIPopupBase
         backAlpha = 0;
         base.Open([]);
         (_controller, _activity) = args.Unpack<GameController, ActivityBase>();
-        rootNode.Alpha = 0;
-        FadeIn();
 
         this.Listen(EventManager.Keys.PostCardLevelExit, onPostCardLevelExit);
         this.Listen(EventManager.Keys.PostCardLevelComplete, onPostCardLevelComplete);
@@ -54,19 +48,13 @@ public sealed partial class PostCardMainController : UIPopupBase
     public void onClickInfo() => PostCardDesController.createAndPopup(_activity);
 
     [Handler]
-    public void onClickShop() => StorePopupController.createAndPopup(_controller, () => { });
+    public void onClickShop() => StorePopupController.createAndPopup(_controller, null);
 
     [Handler]
-    public void onClose()
+    public void onClose() => FadeAndClose(() =>
     {
-        if (closeFlag) return;
-        (closeFlag, Node.Interactable) = (true, false);
-        FadeOut(() =>
-        {
-            Close();
-            if (finishAllCards) PostCardCompleteController.createAndPopup(_activity);
-        });
-    }
+        if (finishAllCards) PostCardCompleteController.createAndPopup(_activity);
+    });
 
     private void refreshUI()
     {
@@ -83,6 +71,9 @@ public sealed partial class PostCardMainController : UIPopupBase
         if (_activity.getActivityData()?.popInfo == 1) return;
         this.After(DescriptionDelay, () =>
         {
+            // A quick tap has already started a level or left; the description keeps for the next visit.
+            if (closeFlag || _controller.getMergeController().isVisible()) return;
+
             onClickInfo();
             _activity.FinishShowInfoView();
         });
@@ -96,17 +87,17 @@ public sealed partial class PostCardMainController : UIPopupBase
             return;
         }
 
-        AdManager.Instance.checkShowInterstitial(() => { }, "activity_start", false);
+        AdManager.Instance.checkShowInterstitial(null, "activity_start");
         _controller.showGameView();
         _controller.getMergeController().initPostCardGame(
             _controller, _activity, curPage, cell.getLevelIndex(), cell.getDifficult(), cell.Node.WorldPosition);
         UIManager.Instance.ForbidInteract(true);
-        FadeOut(() => UIManager.Instance.ForbidInteract(false));
+        fadeOut(() => UIManager.Instance.ForbidInteract(false));
     }
 
     private void onPostCardLevelExit()
     {
-        FadeIn();
+        fadeIn();
         CurrentCard?.getSelectGrid()?.refreshProgress();
     }
 
@@ -115,18 +106,5 @@ public sealed partial class PostCardMainController : UIPopupBase
         (Node.Active, rootNode.Alpha) = (true, 1);
         CurrentCard?.refreshLevel(completeLevel: true);
         refreshPage(curPage);
-    }
-
-    private void FadeIn()
-    {
-        Node.Active = true;
-        rootNode.Animate().FadeTo(1, FadeInSeconds);
-    }
-
-    private void FadeOut(Action onHidden)
-    {
-        HideMask();
-        rootNode.StopTweens();
-        rootNode.Animate().FadeTo(0, FadeOutSeconds).Then(() => Node.Active = false).Then(onHidden);
     }
 }

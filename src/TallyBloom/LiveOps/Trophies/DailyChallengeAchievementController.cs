@@ -1,13 +1,11 @@
 namespace TallyBloom.LiveOps.Trophies;
 
 /// <summary>The trophy room: every month's trophy on one tab, and every finished post card on the other.</summary>
-public sealed partial class DailyChallengeAchievementController : UIPopupBase
+public sealed partial class DailyChallengeAchievementController : FullScreenPopupBase
 {
     private const int topViewHeight = 294;
     private const int TrophyTab = 0;
     private const int PostCardTab = 1;
-    private const float OpenSeconds = 0.3f;
-    private const float CloseSeconds = 0.15f;
     private const float SlideSeconds = 0.3f;
 
     [Bind] private ScrollView scrollView = null!;
@@ -16,7 +14,6 @@ public sealed partial class DailyChallengeAchievementController : UIPopupBase
     /// <summary>The face of each tab while it is the one not shown.</summary>
     [Bind] private Node leftTab = null!;
     [Bind] private Node rightTab = null!;
-    [Bind] private Node rootNode = null!;
     [Bind] private Node topImageRect = null!;
     [Bind] private int bottomHeight = 0;
 
@@ -25,15 +22,12 @@ public sealed partial class DailyChallengeAchievementController : UIPopupBase
 
     private int _tabIndex = TrophyTab;
     private int _viewHeight;
-    private bool closeFlag;
 
     public static void createAndPopup() => UIManager.Instance.OpenPopup<DailyChallengeAchievementController>();
 
     public override void Open(object?[] args)
     {
         base.Open([]);
-        rootNode.Alpha = 0;
-        rootNode.Animate().FadeTo(1, OpenSeconds);
         FitViews();
         createAchiventmentView();
         createActivityView();
@@ -84,13 +78,5 @@ public sealed partial class DailyChallengeAchievementController : UIPopupBase
         }
     }
 
-    [Handler]
-    private void onClose()
-    {
-        if (closeFlag) return;
-        closeFlag = true;
-        HideMask();
-        rootNode.StopTweens();
-        rootNode.Animate().FadeTo(0, CloseSeconds).Then(Close);
-    }
+    [Handler] private void onClose() => FadeAndClose();
 }

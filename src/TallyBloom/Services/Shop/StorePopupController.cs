@@ -3,16 +3,10 @@ using TallyBloom.Flow.Root;
 namespace TallyBloom.Services.Shop;
 
 /// <summary>The shop over any other screen. Closing it brings up the offer of coins for an ad.</summary>
-public sealed class StorePopupController : UIPopupBase
+public sealed class StorePopupController : FullScreenPopupBase
 {
-    private const float FadeInSeconds = 0.3f;
-    private const float FadeOutSeconds = 0.15f;
-
-    [Bind] private Node rootNode = null!;
-
     private GameController? _gameController;
     private Action? closeCallback;
-    private bool closeFlag;
 
     [Bind] public StoreController storeController { get; private set; } = null!;
 
@@ -24,7 +18,6 @@ public sealed class StorePopupController : UIPopupBase
     {
         base.Open(args);
         (_gameController, closeCallback) = args.Unpack<GameController?, Action?>();
-        fadeIn();
     }
 
     public override void DestroySelf()
@@ -33,31 +26,10 @@ public sealed class StorePopupController : UIPopupBase
         closeCallback?.Invoke();
     }
 
-    private void fadeIn()
-    {
-        rootNode.Alpha = 0;
-        rootNode.Animate().FadeTo(1, FadeInSeconds);
-    }
-
-    private void fadeOut(Action callback)
-    {
-        rootNode.StopTweens();
-        rootNode.Animate().FadeTo(0, FadeOutSeconds).Then(callback);
-    }
-
     [Handler]
-    private void onClose()
+    private void onClose() => FadeAndClose(() =>
     {
-        if (closeFlag) return;
-        closeFlag = true;
-        Node.Interactable = false;
-
-        HideMask();
-        fadeOut(() =>
-        {
-            EventManager.Instance.TriggerEvent(EventManager.Keys.CloseShopPop);
-            Close();
-            if (_gameController is not null) AdFreeCoinController.createAndPopup(_gameController);
-        });
-    }
+        EventManager.Instance.TriggerEvent(EventManager.Keys.CloseShopPop);
+        if (_gameController is not null) AdFreeCoinController.createAndPopup(_gameController);
+    });
 }
