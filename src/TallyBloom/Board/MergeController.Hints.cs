@@ -3,8 +3,6 @@ namespace TallyBloom.Board;
 // The hint, asked for or offered, and the nudge for an idle player.
 public sealed partial class MergeController
 {
-    public const string AutoHintKey = "AutoHintFlag";
-
     private const int NudgeSeconds = 12;
     private const int NoLastLevel = -1;
 
@@ -20,7 +18,7 @@ public sealed partial class MergeController
     /// <summary>Where the hinted cells stand now.</summary>
     public MatchPair? tipMatchPair => _hinted is var (first, second) ? new MatchPair(first.Tile, second.Tile) : null;
 
-    public void setAutoHintFlag() => _autoHintFlag = LocalStorage.GetBool(AutoHintKey, true);
+    public void setAutoHintFlag() => _autoHintFlag = AutoHint.IsOn;
 
     public void clearIdleHint() => (_idleTime, _itemHintTime, _autoHintTime) = (0, 0, 0);
 
@@ -81,17 +79,10 @@ public sealed partial class MergeController
 
     private void OfferHintsForAd()
     {
-        if (!AdManager.Instance.isRVReady(RewardAdType.Hint))
-        {
-            TipsController.showBlackTips(LocaleManager.L(EnumTextKey.dc_ad_initializing), boosterBar.HintBadgePosition);
-            return;
-        }
-
         var profile = ProfileManager.Instance;
-        AdManager.Instance.showRewardVideo(RewardAdType.Hint, result =>
-        {
-            if (result > 0) profile.addItem(ItemType.Hint, profile.adHintCount, "ad_get_hint");
-        });
+        RewardedAd.Show(
+            RewardAdType.Hint, boosterBar.HintBadgePosition,
+            () => profile.addItem(ItemType.Hint, profile.adHintCount, "ad_get_hint"));
     }
 
     private void ChooseHintWait()

@@ -1,4 +1,5 @@
 using TallyBloom.Board;
+using TallyBloom.Data.Profile;
 using TallyBloom.Engine.Scene;
 using TallyBloom.Engine.Storage;
 using TallyBloom.Flow.Home;
@@ -57,7 +58,7 @@ public sealed class RealPlayTests
 
         // The window runs on the real clock, and today's bonus must count as claimed there.
         machine.Clock.AdjustTime(TimeProvider.System.GetUtcNow());
-        machine.ReachLevel(Level).Prefs.SetInt(MergeController.AutoHintKey, 0);
+        machine.ReachLevel(Level).Prefs.SetInt(AutoHint.Key, 0);
         using var game = HeadlessGame.Start(machine);
         var home = Sight.Of(game, game.FindControl<BottomController>("shopTab")!);
         var play = game.CenterOf(game.FindControl<HomeController>("onClickPlay")!);

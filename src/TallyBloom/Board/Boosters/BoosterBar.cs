@@ -3,8 +3,6 @@ namespace TallyBloom.Board.Boosters;
 /// <summary>The five buttons under the board, whose badges follow the player's stock.</summary>
 public sealed class BoosterBar : Component
 {
-    private const int FirstFreeHintLevel = 2;
-
     [Bind] private Node hammerGroup = null!;
     [Bind] private Node hammerRedDot = null!, bombRedDot = null!, exchangeRedDot = null!, undoRedDot = null!, tipsRedDot = null!;
     [Bind] private Label hammerLabel = null!, bombLabel = null!, exchangeLabel = null!, undoLabel = null!, tipsLabel = null!;
@@ -15,8 +13,7 @@ public sealed class BoosterBar : Component
     private LevelType _levelType = LevelType.normal;
 
     /// <summary>On the first levels of the campaign, as far as remote configuration says.</summary>
-    public bool HintsAreFree => _levelType == LevelType.normal && Profile.getCurLevel() is >= FirstFreeHintLevel and var level
-                                && level <= Profile.hintUnlimitedLevelMax;
+    public bool HintsAreFree => Profile.AreHintsFree(_levelType);
 
     public Vector2 HintBadgePosition => tipsLabel.Node.WorldPosition;
 

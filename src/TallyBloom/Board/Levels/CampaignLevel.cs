@@ -11,6 +11,9 @@ public sealed class CampaignLevel : LevelVariant
 
     public override string SaveKey => MergeController.STORAGE_MAP_KEY;
 
+    /// <summary>What the last win earned.</summary>
+    public CampaignWinnings Winnings { get; private set; } = new();
+
     internal override (string Whole, string Lead, string Tail) Heading =>
         (Title, LocaleManager.L(EnumTextKey.level_number2), $"{Id}");
 
@@ -24,4 +27,10 @@ public sealed class CampaignLevel : LevelVariant
     internal override TableLevel? ChooseRow() => FindRow(Id);
 
     internal override void Resume(SavedBoard saved) => ProfileManager.Instance.updateCurLevel(saved.Level);
+
+    internal override void Complete()
+    {
+        base.Complete();
+        Winnings = CampaignWinnings.Earn(Id);
+    }
 }

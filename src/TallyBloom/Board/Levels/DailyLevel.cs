@@ -28,6 +28,8 @@ public sealed class DailyLevel(string key, int id, DateTime date) : DrawnLevel(k
 
     internal override void ReportProgress(int percent) => DailyChallengeManager.Instance.updateDailyProgress(Key, percent);
 
+    internal override void AnnounceExit() => EventManager.Instance.TriggerEvent(EventManager.Keys.DailyChallengeGoHome);
+
     internal override void Complete()
     {
         base.Complete();

@@ -16,7 +16,7 @@ public abstract class DrawnLevel(string key, int id) : LevelVariant
     public override int[] DrawGrass(IReadOnlyCollection<int>? flowerColumns = null) =>
         TableManager.getTableGrass().getDailyGrassLayers(Id, flowerColumns);
 
-    internal void LogEnter() => LogManager.Instance.logLevelEnter(Id, Kind, Kind);
+    internal void LogEnter() => LogEnter(from: Kind);
 
     internal override TableLevel? ChooseRow()
     {

@@ -11,6 +11,9 @@ public abstract class LevelVariant : ILayerSource
     /// <summary>The kind as analytics spells it.</summary>
     public string Kind => Type.ToString();
 
+    /// <summary>A daily challenge or a post-card level, whose own screen waits hidden under the board.</summary>
+    public bool IsLive => Type != LevelType.normal;
+
     /// <summary>The name that popups give the level.</summary>
     public abstract string Title { get; }
 
@@ -36,6 +39,12 @@ public abstract class LevelVariant : ILayerSource
     internal abstract void Resume(SavedBoard saved);
 
     internal virtual void ReportProgress(int percent) { }
+
+    /// <summary>Tells the screen that the level was started from that the player is coming back without a win.</summary>
+    internal virtual void AnnounceExit() { }
+
+    /// <param name="from">For analytics: what led into the level.</param>
+    internal void LogEnter(string from) => LogManager.Instance.logLevelEnter(Id, from, Kind);
 
     /// <summary>Records the win and forgets the level's boards.</summary>
     internal virtual void Complete()

@@ -46,6 +46,8 @@ public sealed class PostCardLevel(ActivityBase _activity, int _page, int _levelI
 
     internal override void ReportProgress(int percent) => ActivityManager.Instance.updatePostCardProgress(Key, percent);
 
+    internal override void AnnounceExit() => EventManager.Instance.TriggerEvent(EventManager.Keys.PostCardLevelExit);
+
     internal override void Complete()
     {
         base.Complete();

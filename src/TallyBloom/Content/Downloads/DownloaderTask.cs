@@ -21,6 +21,8 @@ public sealed class DownloaderTask
     private int downloadIndex;
     private int totalCount;
     private bool _wasJoined;
+    private bool _isSilent = true;
+    private bool _isFullDownload;
 
     public DownloaderTask(string taskName, Action<DownloadResult, string> downloadEndCB, Action<float> progressCB)
     {
@@ -29,9 +31,9 @@ public sealed class DownloaderTask
     }
 
     /// <summary>A silent task tries a failed file again without asking the player.</summary>
-    public bool IsSilent { get; set; } = true;
+    public bool IsSilent { get => _isSilent; set => _isSilent = value; }
 
-    public bool IsFullDownload { get; set; }
+    public bool IsFullDownload { get => _isFullDownload; set => _isFullDownload = value; }
 
     private string tempPath => taskName + "_temp/";
 

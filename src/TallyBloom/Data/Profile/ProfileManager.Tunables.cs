@@ -38,6 +38,9 @@ public sealed partial class ProfileManager
 
     public void setAdsPopTimes(int times) => AdsPopTimes = times;
 
+    public bool AreHintsFree(LevelType levelType) =>
+        levelType == LevelType.normal && getCurLevel() is > 1 and var level && level <= hintUnlimitedLevelMax;
+
     /// <summary>1 selects the second theme.</summary>
     public int getThemeId() => _themeId;
 

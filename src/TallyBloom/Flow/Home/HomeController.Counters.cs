@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace TallyBloom.Flow.Home;
 
 // Coins, energy, the level and the way to its chest.
@@ -41,7 +39,7 @@ public sealed partial class HomeController
     {
         var secondsLeft = Profile.RecoverEnergy();
         var isFull = Profile.getEnergy() >= Profile.energyMax;
-        energyLabel.Text = Profile.getEnergy().ToString(CultureInfo.InvariantCulture);
+        energyLabel.Text = Profile.getEnergy().ToString();
         energyAddNode.Active = !isFull;
         energyTimeLabel.Text = isFull
             ? _energyFullText ??= LocaleManager.L(EnumTextKey.energy_full)
@@ -58,7 +56,7 @@ public sealed partial class HomeController
         var gap = Math.Max(1, rule.gap);
         var levelsWon = (level + gap - 1) % gap;
         progressImage.FillAmount = ChestBarStart + ChestBarSpan * levelsWon / gap;
-        progressLabel.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", levelsWon, gap);
+        progressLabel.Text = GameUtil.CountText(levelsWon, gap);
     }
 
     private void OnLanguageChanged()

@@ -75,11 +75,7 @@ public sealed partial class HomeController : Component
     private void onClickPlay()
     {
         if (NoNetWorkController.checkNoNetWork("play")) return;
-        if (Profile.getEnergy() <= 0)
-        {
-            onClickAddEnergy();
-            return;
-        }
+        if (EnergySuppleController.OfferIfEmpty(_gameController)) return;
 
         AdManager.Instance.checkShowInterstitial(null, "main_click_play");
         _gameController.showGameView();

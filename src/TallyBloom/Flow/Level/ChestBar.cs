@@ -14,7 +14,7 @@ internal readonly record struct ChestBar(Image Bar, Label Count, Image Chest, in
         ShowCount(done);
     }
 
-    public void ShowCount(int done) => Count.Text = $"{done}/{Total}";
+    public void ShowCount(int done) => Count.Text = GameUtil.CountText(done, Total);
 
     /// <summary>Adds to the sequence: the bar fills, its count catches up and the chest shakes.</summary>
     public Tween FillAndShake(Tween sequence, int done, float seconds)

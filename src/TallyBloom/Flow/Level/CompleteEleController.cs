@@ -16,19 +16,7 @@ public sealed class CompleteEleController : Component
     private DisplayType _displayType;
     private bool _isWin;
 
-    private string? IconName => _goal switch
-    {
-        TargetType.Number => $"number_{extraValue}",
-        TargetType.Grass => "number_grass",
-        TargetType.Flower => "number_flower_2",
-        TargetType.Bubble => "number_bubble",
-        TargetType.Worm => "number_worm",
-        TargetType.IceWorm => "number_ice_worm",
-        TargetType.GoldJar => "number_gold_jar",
-        TargetType.GreenJar => "number_green_jar",
-        TargetType.BlurJar => "number_blue_jar",
-        _ => null,
-    };
+    private string? IconName => _goal == TargetType.Number ? $"number_{extraValue}" : GameUtil.TargetIconName(_goal);
 
     public static void createOneCompleteEle(Node parent, int goal, int digit, DisplayType displayType, bool isWin) =>
         ResManager.Instance.LoadScenePrefab("Game", "CompleteEle")?.Instantiate<CompleteEleController>(parent)

@@ -15,8 +15,6 @@ public sealed class FailedController : UIPopupBase
 
     private IReadOnlyList<TargetItemController> _targetItems => _mergeController.getTargetItems();
 
-    private bool IsCampaignLevel => !LiveLevel.IsOn(_mergeController);
-
     public static void createAndPopup(GameController gameController, MergeController mergeController) =>
         UIManager.Instance.OpenPopup<FailedController>(gameController, mergeController);
 
@@ -37,15 +35,15 @@ public sealed class FailedController : UIPopupBase
         _isClose = false;
 
         // Asked first: once it is left, the board no longer knows which kind of level it held.
-        var wasCampaignLevel = IsCampaignLevel;
+        var wasLive = _mergeController.Level.IsLive;
         _gameController.onHome();
-        if (wasCampaignLevel) _mergeController.clearMapData();
+        if (!wasLive) _mergeController.clearMapData();
     }
 
     private void refreshUI()
     {
         levelLabel.Text = _mergeController.Level.Title;
-        if (IsCampaignLevel) FirstLevelSteps.LogFail(ProfileManager.Instance.getCurLevel());
+        if (!_mergeController.Level.IsLive) FirstLevelSteps.LogFail(ProfileManager.Instance.getCurLevel());
 
         contentNode.removeAllChildren();
         foreach (var target in _targetItems)
@@ -73,18 +71,13 @@ public sealed class FailedController : UIPopupBase
     private void onTryAgain()
     {
         if (NoNetWorkController.checkNoNetWork("failed_retry")) return;
-        if (ProfileManager.Instance.getEnergy() <= 0)
-        {
-            EnergySuppleController.createAndPopup(_gameController, GoHome);
-            return;
-        }
+        if (EnergySuppleController.OfferIfEmpty(_gameController, GoHome)) return;
 
         AdManager.Instance.checkShowInterstitial(null, "failed_click_retry");
         _mergeController.onClickAgain();
         Close();
         FirstLevelSteps.LogRetry(ProfileManager.Instance.getCurLevel());
-        var level = _mergeController.Level;
-        LogManager.Instance.logLevelEnter(level.Id, "failed_retry", level.Kind);
+        _mergeController.Level.LogEnter("failed_retry");
     }
 
     [Handler]
@@ -101,7 +94,7 @@ public sealed class FailedController : UIPopupBase
         if (_mergeController.getIsDailyChallenge()) _mergeController.clearDailyMapData();
         if (_mergeController.getIsPostCard()) _mergeController.clearPostCardMapData();
         _mergeController.Level.ReportProgress(0);
-        LiveLevel.AnnounceExit(_mergeController);
+        _mergeController.Level.AnnounceExit();
         Close();
     }
 }

@@ -6,8 +6,6 @@ namespace TallyBloom.Flow.Level;
 // The two bars and what follows them: the level chest, the stage's end, a rating request or an interstitial.
 public sealed partial class LevelCompleteController
 {
-    private const string PassMaxLevelKey = "passMaxLevel";
-
     private const float FadeSeconds = 0.5f;
     private const float FillDelay = scoreAnimDuration - 0.4f;
     private const float FillSeconds = 0.5f;
@@ -26,37 +24,23 @@ public sealed partial class LevelCompleteController
     [Bind] private Node stageRow = null!;
     [Bind] private Image mask = null!;
 
+    private TableLevelChestItem? _levelChest;
     private TableStageItem? _tableStage;
     private int _stageId;
     private int _levelIndex;
 
-    // The level is already behind the player, so a chest that has not come up yet must survive a quit.
-    private OwedReward? _owedChest;
-    private OwedReward? _owedStageChest;
-
-    /// <summary>Credits the chests of a won level unseen, for a player who quits before this popup has opened.</summary>
-    internal static void CreditChests(int level)
-    {
-        if (TableManager.getLevelChestItem(level) is not { gap: > 0 } levelChest || RepeatsLastLevel(level)) return;
-        if (level % levelChest.gap == 0) BoxGetController.Promise(levelChest.getItems(level), BoxController.LevelChest).Pay();
-        if (TableManager.getStageConfig().stageItems.Values.FirstOrDefault(stage => stage.maxLevel == level) is { } finished)
-            BoxGetController.Promise(finished.items, BoxController.StageChest).Pay();
-    }
-
-    private void ShowProgress(TableLevelChestItem _levelChest)
+    private void ShowProgress(int gap)
     {
         TableManager.getStageConfig().getStageId(_level, out _stageId, out _levelIndex);
         _tableStage = TableManager.getStageItem(_stageId);
         stageRow.Active = _tableStage is not null;
-
-        var chestBar = new ChestBar(progressImage, chestText, chestImage, _levelChest.gap);
+        var chestBar = new ChestBar(progressImage, chestText, chestImage, gap);
         var stageBar = new ChestBar(stageProImage, stageText, stageChestImage, _tableStage?.LevelCount ?? 1);
 
         UIManager.Instance.ForbidInteract(true);
         canvasGroup.Alpha = 0;
         var sequence = canvasGroup.Animate().FadeTo(1, FadeSeconds).Wait(FillDelay);
-
-        if (RepeatsLastLevel(_level))
+        if (Winnings.IsRepeat)
         {
             chestBar.Show(chestBar.Total);
             stageBar.Show(stageBar.Total);
@@ -64,34 +48,18 @@ public sealed partial class LevelCompleteController
             return;
         }
 
-        var place = (_level - 1) % _levelChest.gap + 1;
-        var opensChest = place == _levelChest.gap;
-        if (opensChest) _owedChest = BoxGetController.Promise(_levelChest.getItems(_level), BoxController.LevelChest);
-        if (checkStage()) _owedStageChest = BoxGetController.Promise(_tableStage!.items, BoxController.StageChest);
-
-        btnGroup.Active = !opensChest;
+        var (place, chest) = ((_level - 1) % gap + 1, Winnings.LevelChest);
+        btnGroup.Active = chest is null;
         chestBar.Show(place - 1);
-        chestBar.FillAndShake(sequence, place, FillSeconds).Then(opensChest ? () => OpenChest(_levelChest) : FinishWithoutChest);
-
+        chestBar.FillAndShake(sequence, place, FillSeconds).Then(chest is null ? FinishWithoutChest : () => OpenChest(chest));
         stageBar.Show(_levelIndex - 1);
         stageBar.FillAndShake(this.Animate().Wait(StageFillDelay), _levelIndex, FillSeconds);
     }
 
-    /// <summary>The campaign's last level can be won again and again, but its chests open only the first time.</summary>
-    private static bool RepeatsLastLevel(int level)
-    {
-        if (level < ProfileManager.Instance.getConfigMaxLevel()) return false;
-        if (LocalStorage.GetInt(PassMaxLevelKey) >= level) return true;
-
-        LocalStorage.SetInt(PassMaxLevelKey, level);
-        return false;
-    }
-
-    private void OpenChest(TableLevelChestItem levelChest)
+    private void OpenChest(OwedChest chest)
     {
         UIManager.Instance.ForbidInteract(false);
-        _owedChest?.HandOver();
-        BoxGetController.createAndPopup(levelChest.getItems(_level), BoxController.LevelChest, () =>
+        chest.Open(() =>
         {
             btnGroup.Active = true;
             btnGroup.Alpha = 0;
@@ -142,7 +110,6 @@ public sealed partial class LevelCompleteController
         mask.Opacity = 0;
         mask.Animate().Wait(BlackoutDelay).Then(() => mask.Node.Active = true).FadeTo(mask, 1, BlackoutSeconds).Then(() =>
         {
-            _owedStageChest?.HandOver();
             StageCompleteController.createAndPopup(_tableStage!, _stageId, this, followUp);
             _animFlag = false;
         });

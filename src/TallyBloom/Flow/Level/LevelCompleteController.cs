@@ -23,6 +23,8 @@ public sealed partial class LevelCompleteController : UIPopupBase
     private int _level;
     private bool _animFlag;
 
+    public CampaignWinnings Winnings { get; private set; } = new();
+
     public static void createAndPopup(GameController gameController, MergeController mergeController, int level) =>
         UIManager.Instance.OpenPopup<LevelCompleteController>(gameController, mergeController, level);
 
@@ -30,6 +32,7 @@ public sealed partial class LevelCompleteController : UIPopupBase
     {
         base.Open(args);
         (_gameController, _mergeController, _level) = args.Unpack<GameController, MergeController, int>();
+        Winnings = (_mergeController.Level as CampaignLevel)?.Winnings ?? Winnings;
         _mergeController.clearMapData();
         levelText.Text = LocaleManager.LFormat(EnumTextKey.level_number, _level);
         AudioManager.Instance.playSound(AudioNames.LevelComplete);
@@ -59,7 +62,7 @@ public sealed partial class LevelCompleteController : UIPopupBase
         Close();
         _mergeController.onClickAgain();
         LogManager.Instance.logLevelNext("next_level", next.Id);
-        LogManager.Instance.logLevelEnter(next.Id, "next_level", next.Kind);
+        next.LogEnter("next_level");
     }
 
     [Handler]
@@ -75,7 +78,8 @@ public sealed partial class LevelCompleteController : UIPopupBase
 
     private void init()
     {
-        if (TableManager.getLevelChestItem(_level) is not { gap: > 0 } levelChest)
+        _levelChest = TableManager.getLevelChestItem(_level);
+        if (_levelChest is not { gap: > 0 })
         {
             // Without a chest rule there is no result to show.
             _animFlag = true;
@@ -87,19 +91,15 @@ public sealed partial class LevelCompleteController : UIPopupBase
 
         initTarget();
         Log.Info($"[LevelComplete] level {_level}");
-        ShowProgress(levelChest);
+        ShowProgress(_levelChest.gap);
     }
 
     private void initTarget()
     {
-        targetNode.removeAllChildren();
-        foreach (var target in _mergeController.getTargetItems())
+        foreach (var copy in TargetCopies.Create(_mergeController, targetNode))
         {
-            var copy = TargetItemController.createTarget(
-                targetNode, _mergeController, (int)target.goal, [target.targetMax], target.extraValue, true);
             copy.setNewTarget(0);
-            copy.Node.SetScale(0);
-            copy.Animate().Wait(TargetPopDelay).ScaleTo(2, 0.5f, Ease.OutQuart).ScaleTo(1.8f, 0.1f, Ease.OutQuart);
+            TargetCopies.PopIn(copy, fromScale: 0, TargetPopDelay);
         }
     }
 }

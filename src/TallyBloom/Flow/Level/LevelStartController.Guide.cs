@@ -13,7 +13,7 @@ public sealed partial class LevelStartController
 
     private void checkGuide()
     {
-        if (IsClosing) return;
+        if (!_isOpen) return;
         if (GuideUtil.IsGuideFinished(GuideStep.GuideTarget))
         {
             this.After(TapDelay, AllowTap);

@@ -4,6 +4,7 @@ namespace TallyBloom.Flow.Level;
 public sealed partial class LevelStartController
 {
     private const float PopDelay = 0.2f;
+    private const float PopStartScale = 0.01f;
     private const float FadeSeconds = 0.4f;
     private const float FlySeconds = 0.33f;
     private const float DropSeconds = 0.165f;
@@ -18,26 +19,21 @@ public sealed partial class LevelStartController
     private TargetItemController[] _targetItems = [];
     private TargetItemController[] _selfTargetItems = [];
 
-    private void ShowBoardTargets(bool shown)
+    /// <summary>Where the board's targets stand, in world units.</summary>
+    private Vector2[] _vector3s => Array.ConvertAll(_targetItems, target => target.Node.WorldPosition);
+
+    private void initPos()
     {
-        foreach (var target in _targetItems) target.SetShown(shown);
+        foreach (var target in _targetItems) target.SetShown(false);
     }
 
-    private void initTarget()
-    {
-        _selfTargetItems = Array.ConvertAll(_targetItems, target => TargetItemController.createTarget(
-            targetNode, _mergeController, (int)target.goal, [target.targetMax], target.extraValue, levelStart: true));
-    }
+    private void initTarget() => _selfTargetItems = TargetCopies.Create(_mergeController, targetNode);
 
     private void initAnim()
     {
         tapBtn.Interactable = false;
         foreach (var copy in _selfTargetItems)
-        {
-            copy.Node.SetScale(0.01f);
-            copy.Animate().Wait(PopDelay).ScaleTo(2, 0.5f, Ease.OutQuart).ScaleTo(1.8f, 0.1f, Ease.OutQuart)
-                .Then(() => tapBtn.Interactable = true);
-        }
+            TargetCopies.PopIn(copy, PopStartScale, PopDelay).Then(() => tapBtn.Interactable = true);
     }
 
     [Handler]
@@ -56,21 +52,21 @@ public sealed partial class LevelStartController
         _gameController.getHomeController().FadeMask(FadeSeconds);
         targetNode.Require<RowLayout>().Enabled = false;
         targetNode.SetParent(animNode, keepWorld: true);
-        foreach (var (copy, target) in _selfTargetItems.Zip(_targetItems)) Fly(copy, target.Node);
+        foreach (var (copy, place) in _selfTargetItems.Zip(_vector3s)) Fly(copy, place);
         this.Animate().Wait(FlySeconds + DropSeconds).Then(OnLanded);
     }
 
-    private static void Fly(TargetItemController copy, Node place)
+    private static void Fly(TargetItemController copy, Vector2 place)
     {
         copy.targetNumLabel.Node.Active = false;
         copy.Animate()
-            .MoveToWorld(place.WorldPosition + DropHeight, FlySeconds).And.ScaleTo(1, FlySeconds)
-            .MoveToWorld(place.WorldPosition, DropSeconds);
+            .MoveToWorld(place + DropHeight, FlySeconds).And.ScaleTo(1, FlySeconds)
+            .MoveToWorld(place, DropSeconds);
     }
 
     private void OnLanded()
     {
-        ShowBoardTargets(true);
+        foreach (var target in _targetItems) target.SetShown(true);
         animNode.Active = false;
         _gameController.getHomeController().hideMask();
         Close();

@@ -19,6 +19,12 @@ public sealed partial class LevelStartController : UIPopupBase
     private Action? _callback;
     private bool _clickFlag;
 
+    private bool _isOpen => !IsClosing;
+
+    private string Title => _mergeController.Level is { IsLive: true } level
+        ? level.Title
+        : $"{LocaleManager.L(EnumTextKey.level_number2)} {_mergeController.Level.Id}";
+
     /// <param name="callback">Runs when the popup is destroyed, whichever way it closed.</param>
     public static void createAndPopup(MergeController mergeController, GameController gameController, Action? callback)
     {
@@ -30,7 +36,7 @@ public sealed partial class LevelStartController : UIPopupBase
     {
         base.Open(args);
         (_mergeController, _gameController, _callback) = args.Unpack<MergeController, GameController, Action?>();
-        levelText.Text = _mergeController.Level.Title;
+        levelText.Text = Title;
         _targetItems = [.. _mergeController.getTargetItems()];
         if (_targetItems is [])
         {
@@ -40,12 +46,12 @@ public sealed partial class LevelStartController : UIPopupBase
         }
 
         tipLabel.Node.Active = false;
-        ShowBoardTargets(false);
+        initPos();
         initTarget();
         initAnim();
         FirstLevelSteps.LogStart(ProfileManager.Instance.getCurLevel());
         unlimitedNode.Active =
-            UnlimitedHintPopController.WasShown && UnlimitedHintPopController.AreHintsFree(_mergeController.getLevelType());
+            UnlimitedHintPopController.WasShown && ProfileManager.Instance.AreHintsFree(_mergeController.getLevelType());
         topImageRect.Margin = topImageRect.Margin with { Left = -TopImageOverhang, Right = -TopImageOverhang };
     }
 
@@ -70,6 +76,8 @@ public sealed partial class LevelStartController : UIPopupBase
 
     private void AllowTap()
     {
+        if (!_isOpen) return;
+
         _clickFlag = true;
         tipLabel.Node.Active = true;
         GameUtil.breathAnim(tipLabel);

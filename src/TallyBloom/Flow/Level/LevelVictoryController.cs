@@ -12,7 +12,6 @@ public sealed class LevelVictoryController : UIPopupBase
 
     private MergeController _mergeController = null!;
     private Action? _callback;
-    private OwedReward? _owedChests;
 
     public static void createAndPopup(GameController gameController, MergeController mergeController, Action? callback) =>
         UIManager.Instance.OpenPopup<LevelVictoryController>(gameController, mergeController, callback);
@@ -23,9 +22,6 @@ public sealed class LevelVictoryController : UIPopupBase
         base.Open(args);
         (_mergeController, _callback) = (args.At<MergeController>(1), args.At<Action?>(2));
         AudioManager.Instance.playSound(AudioNames.LevelWin);
-
-        var level = _mergeController.getLevelId();
-        if (!LiveLevel.IsOn(_mergeController)) _owedChests = OwedReward.Of(() => LevelCompleteController.CreditChests(level));
     }
 
     public override void ShowOver()
@@ -47,7 +43,6 @@ public sealed class LevelVictoryController : UIPopupBase
     private void Finish()
     {
         AdManager.Instance.hideBanner();
-        _owedChests?.HandOver();
         _callback?.Invoke();
         Close();
     }

@@ -12,12 +12,6 @@ public sealed class PausedController : UIPopupBase
     private MergeController _mergeController = null!;
     private GameController _gameController = null!;
 
-    private static bool AutoHint
-    {
-        get => LocalStorage.GetBool(MergeController.AutoHintKey, true);
-        set => LocalStorage.SetBool(MergeController.AutoHintKey, value);
-    }
-
     public static void createAndPopup(MergeController mergeController, GameController gameController) =>
         UIManager.Instance.OpenPopup<PausedController>(mergeController, gameController);
 
@@ -31,16 +25,16 @@ public sealed class PausedController : UIPopupBase
 
     private void refreshHintSelect()
     {
-        hintSelect.Active = AutoHint;
+        hintSelect.Active = AutoHint.IsOn;
         _mergeController.setAutoHintFlag();
     }
 
     [Handler]
     private void onClickAutoHint()
     {
-        AutoHint = !AutoHint;
+        AutoHint.Toggle();
         refreshHintSelect();
-        LogManager.Instance.logPauseAction(AutoHint ? "enable_auto_hint" : "disable_auto_hint");
+        LogManager.Instance.logPauseAction(AutoHint.IsOn ? "enable_auto_hint" : "disable_auto_hint");
     }
 
     [Handler]
@@ -52,7 +46,7 @@ public sealed class PausedController : UIPopupBase
     [Handler]
     private void onRetry()
     {
-        if (LiveLevel.IsOn(_mergeController))
+        if (_mergeController.Level.IsLive)
             DailyChallengeConfirmController.createAndPopup(_gameController, _mergeController, "Again");
         else
             RetryConfirmController.createAndPopup(_mergeController);
@@ -64,7 +58,7 @@ public sealed class PausedController : UIPopupBase
     private void onMain()
     {
         AdManager.Instance.checkShowInterstitial(null, "pause_click_home");
-        LiveLevel.AnnounceExit(_mergeController);
+        _mergeController.Level.AnnounceExit();
         _gameController.onHome();
         CloseWith("home");
     }

@@ -24,8 +24,7 @@ public sealed class RetryConfirmController : UIPopupBase
         AdManager.Instance.checkShowInterstitial(null, "pause_click_retry", ignoreInterval: true);
         _mergeController.onClickAgain();
         Close();
-        var level = _mergeController.Level;
-        LogManager.Instance.logLevelEnter(level.Id, "pause_retry", level.Kind);
+        _mergeController.Level.LogEnter("pause_retry");
     }
 
     [Handler]

@@ -11,15 +11,10 @@ public sealed class UnlimitedHintPopController : UIPopupBase
 
     public static bool WasShown => LocalStorage.GetBool(ShownKey);
 
-    private static int LastFreeLevel => ProfileManager.Instance.hintUnlimitedLevelMax;
-
-    public static bool AreHintsFree(LevelType levelType) =>
-        levelType == LevelType.normal && ProfileManager.Instance.getCurLevel() is > 1 and var level && level <= LastFreeLevel;
-
     /// <param name="callback">Gets true once the notice has been closed, or false at once when there is nothing to tell.</param>
     public static void createAndPopup(LevelType levelType, Action<bool>? callback)
     {
-        if (WasShown || !AreHintsFree(levelType))
+        if (WasShown || !ProfileManager.Instance.AreHintsFree(levelType))
         {
             callback?.Invoke(false);
             return;
@@ -33,7 +28,7 @@ public sealed class UnlimitedHintPopController : UIPopupBase
     {
         base.Open(args);
         _callback = args.At<Action<bool>?>(0);
-        contentLabel.Text = LocaleManager.LFormat(EnumTextKey.unlimited_hint_noti, LastFreeLevel);
+        contentLabel.Text = LocaleManager.LFormat(EnumTextKey.unlimited_hint_noti, ProfileManager.Instance.hintUnlimitedLevelMax);
     }
 
     public override void DestroySelf()

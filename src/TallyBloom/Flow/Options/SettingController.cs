@@ -1,4 +1,3 @@
-using TallyBloom.Board;
 using TallyBloom.Services.Consent;
 
 namespace TallyBloom.Flow.Options;
@@ -23,8 +22,6 @@ public sealed partial class SettingController : UIPopupBase
     [Bind] private Node coinNode = null!;
     [Bind] private PrivacySettingsButton privacySettingsButton = null!;
     [Bind] private Node rootNode = null!;
-
-    private static bool AutoHint => LocalStorage.GetBool(MergeController.AutoHintKey, defaultValue: true);
 
     public static void createAndPopup() => UIManager.Instance.OpenPopup<SettingController>();
 
@@ -61,7 +58,7 @@ public sealed partial class SettingController : UIPopupBase
     {
         ShowSwitch(musicOn, musicOff, AudioManager.Instance.getMusicSwitch());
         ShowSwitch(soundOn, soundOff, AudioManager.Instance.getSoundSwitch());
-        ShowSwitch(hintOn, hintOff, AutoHint);
+        ShowSwitch(hintOn, hintOff, AutoHint.IsOn);
     }
 
     private void RefreshLanguage() => languageLabel.Text = LocaleManager.Instance.CurrentLanguageText();
@@ -83,7 +80,7 @@ public sealed partial class SettingController : UIPopupBase
     [Handler]
     private void onClickAutoHint()
     {
-        LocalStorage.SetBool(MergeController.AutoHintKey, !AutoHint);
+        AutoHint.Toggle();
         RefreshSwitches();
     }
 

@@ -24,9 +24,6 @@ public sealed class BoxGetController : RewardPopupBase
     public static void createAndPopup(Item[] items, int boxType, Action? callback) =>
         UIManager.Instance.OpenPopup<BoxGetController>(items, boxType, callback);
 
-    /// <summary>Owes a chest that is earned but not shown yet. Hand it over just before opening the popup.</summary>
-    public static OwedReward Promise(Item[] items, int boxType) => OwedReward.Of(items, ReasonFor(boxType));
-
     public override void Open(object?[] args)
     {
         base.Open(args);
@@ -53,7 +50,7 @@ public sealed class BoxGetController : RewardPopupBase
         _callback?.Invoke();
     }
 
-    private static string ReasonFor(int boxType) => boxType == BoxController.LevelChest ? "level_chest" : "stage_chest";
+    internal static string ReasonFor(int boxType) => boxType == BoxController.LevelChest ? "level_chest" : "stage_chest";
 
     private void ShowItems()
     {

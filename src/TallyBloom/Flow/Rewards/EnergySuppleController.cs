@@ -6,8 +6,6 @@ namespace TallyBloom.Flow.Rewards;
 /// <summary>Counts down to the next energy point, and sells a full bar for coins or one point for an ad.</summary>
 public sealed class EnergySuppleController : CoinPopupBase
 {
-    private const float RefreshSeconds = 1;
-
     [Bind] private Label energyLabel = null!;
     [Bind] private Label energyTimeLabel = null!;
     [Bind] private Label costMoneyLabel = null!;
@@ -25,6 +23,15 @@ public sealed class EnergySuppleController : CoinPopupBase
     public static void createAndPopup(GameController gameController, Action? callback) =>
         UIManager.Instance.OpenPopup<EnergySuppleController>(gameController, callback);
 
+    /// <summary>True, with the popup opened, when there is no energy to start a level with.</summary>
+    public static bool OfferIfEmpty(GameController gameController, Action? onDeclined = null)
+    {
+        if (Profile.getEnergy() > 0) return false;
+
+        createAndPopup(gameController, onDeclined);
+        return true;
+    }
+
     public override void Open(object?[] args)
     {
         base.Open(args);
@@ -35,11 +42,7 @@ public sealed class EnergySuppleController : CoinPopupBase
         this.Listen(EventManager.Keys.EnergyChanged, refreshEnergy);
     }
 
-    private void refreshUI()
-    {
-        refreshEnergy();
-        this.Every(RefreshSeconds, refreshEnergy);
-    }
+    private void refreshUI() => this.NowAndEverySecond(refreshEnergy);
 
     private void refreshEnergy()
     {

@@ -18,19 +18,7 @@ public sealed class StageCellEleController : Component
 
     public Sprite? getSprite(string name) => (commonAtlas ??= AtlasLoader.Instance.commonAtlas)?.GetSprite(name);
 
-    private static string? SpriteName(TargetType goal) => goal switch
-    {
-        TargetType.Number => "reward_icon_7",
-        TargetType.Grass => "number_grass",
-        TargetType.Flower => "number_flower_2",
-        TargetType.Bubble => "number_bubble",
-        TargetType.Worm => "number_worm",
-        TargetType.IceWorm => "number_ice_worm",
-        TargetType.GoldJar => "number_gold_jar",
-        TargetType.GreenJar => "number_green_jar",
-        TargetType.BlurJar => "number_blue_jar",
-        _ => null,
-    };
+    private static string? SpriteName(TargetType goal) => goal == TargetType.Number ? "reward_icon_7" : GameUtil.TargetIconName(goal);
 
     private Image CreateFlowerOverlay()
     {

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace TallyBloom.Flow.Stages;
 
 /// <summary>Shows one stage: its levels, the targets met in it and how far the player has come.</summary>
@@ -38,7 +36,7 @@ public sealed class StageCellItemController : Component
         levelLabel.Text = LocaleManager.LFormat(nameof(EnumTextKey.stage_range), stage.minLevel, stage.maxLevel);
         if (level < stage.minLevel) ShowState(StageItemState.Lock);
         else if (level > stage.maxLevel) ShowState(StageItemState.Complete);
-        else ShowProgress(level - stage.minLevel, stage.maxLevel - stage.minLevel + 1);
+        else ShowProgress(level - stage.minLevel, stage.LevelCount);
 
         foreach (var (index, slot) in stageCellEleControllers.Index())
         {
@@ -50,7 +48,7 @@ public sealed class StageCellItemController : Component
     private void ShowProgress(int done, int total)
     {
         ShowState(StageItemState.Progress);
-        progressText.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", done, total);
+        progressText.Text = GameUtil.CountText(done, total);
         progressImage.FillAmount = (float)done / total;
     }
 

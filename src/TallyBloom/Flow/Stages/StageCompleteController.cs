@@ -27,8 +27,10 @@ public sealed class StageCompleteController : UIPopupBase
     private TableStageItem _tableStageItem = null!;
     private LevelCompleteController _levelCompleteController = null!;
     private Action? _callback;
-    private OwedReward? _owedChest;
+    private int _stageId;
     private bool _flag;
+
+    private static Atlas? _commonAtlas => AtlasLoader.Instance.commonAtlas;
 
     private int _maxLevel => _tableStageItem.LevelCount;
 
@@ -41,11 +43,10 @@ public sealed class StageCompleteController : UIPopupBase
     public override void Open(object?[] args)
     {
         base.Open([]);
-        (_tableStageItem, var _stageId, _levelCompleteController) = args.Unpack<TableStageItem, int, LevelCompleteController>();
+        (_tableStageItem, _stageId, _levelCompleteController) = args.Unpack<TableStageItem, int, LevelCompleteController>();
         _callback = args.At<Action?>(3);
-        _owedChest = BoxGetController.Promise(_tableStageItem.items, BoxController.StageChest);
         AudioManager.Instance.playSound(AudioNames.StageFinish);
-        ShowNumber(_stageId);
+        ShowNumber();
         Bar.Show(0);
         chestGroup.Alpha = btnGroup.Alpha = 0;
         nextBtn.Interactable = mainBtn.Interactable = false;
@@ -62,10 +63,9 @@ public sealed class StageCompleteController : UIPopupBase
 
     private void adaptPad() => Celebration.FitOnTablet(rootNode);
 
-    private void ShowNumber(int stageId)
+    private void ShowNumber()
     {
-        var digits = $"{stageId}";
-        var _commonAtlas = AtlasLoader.Instance.commonAtlas;
+        var digits = $"{_stageId}";
         Image[] images = [stageImage, stageImage2, stageImage3];
         foreach (var (place, image) in images.Index())
         {
@@ -78,8 +78,8 @@ public sealed class StageCompleteController : UIPopupBase
 
     private void OpenChest()
     {
-        _owedChest?.HandOver();
-        BoxGetController.createAndPopup(_tableStageItem.items, BoxController.StageChest, OnChestCollected);
+        if (_levelCompleteController.Winnings.StageChest is { } chest) chest.Open(OnChestCollected);
+        else OnChestCollected();
     }
 
     private void OnChestCollected()

@@ -35,6 +35,13 @@ public static class ComponentExtensions
         foreach (var child in node.Children) child.Destroy();
     }
 
+    /// <summary>Keeps a countdown fresh for as long as the component lives.</summary>
+    public static void NowAndEverySecond(this Component owner, Action refresh)
+    {
+        refresh();
+        owner.Every(1, refresh);
+    }
+
     public static void setAlpha(this Graphic graphic, float alpha) => graphic.Opacity = alpha / FullChannel;
 
     public static void setColor(this Graphic graphic, int r, int g, int b) => graphic.Color = Color.FromBytes(r, g, b);

@@ -28,6 +28,23 @@ public static class GameUtil
     /// <summary>Copies that can be doubled without changing the table they came from.</summary>
     public static Item[] copyItems(IEnumerable<Item> items) => [.. items.Select(item => new Item(item.itemType, item.itemCount))];
 
+    /// <summary>Such as "3/5", for the label of a progress bar.</summary>
+    public static string CountText(int done, int total) => string.Format(CultureInfo.InvariantCulture, "{0}/{1}", done, total);
+
+    /// <summary>A sprite of the common atlas. Null for a digit, which has several, and for an obstacle.</summary>
+    public static string? TargetIconName(TargetType goal) => goal switch
+    {
+        TargetType.Grass => "number_grass",
+        TargetType.Flower => "number_flower_2",
+        TargetType.Bubble => "number_bubble",
+        TargetType.Worm => "number_worm",
+        TargetType.IceWorm => "number_ice_worm",
+        TargetType.GoldJar => "number_gold_jar",
+        TargetType.GreenJar => "number_green_jar",
+        TargetType.BlurJar => "number_blue_jar",
+        _ => null,
+    };
+
     /// <summary>The scale at which a collected target starts its flight.</summary>
     public static float getTargetSacale(TargetType targetType) => targetType switch
     {

@@ -29,7 +29,7 @@ public sealed class DailyBonusItemController : Component
         (today.Node.Active, otherDay.Node.Active) = (isToday, !isToday);
         shadowSprite.Node.Active = index < day || (isToday && todayClaimed == 1);
 
-        foreach (var old in rewardLayer.Children) old.Destroy();
+        rewardLayer.removeAllChildren();
         rewardLayer.SetScale(index != DailyBonusController.LastDay && items.Length > 1 ? CrowdedScale : 1);
         foreach (var (place, item) in items.Index())
         {

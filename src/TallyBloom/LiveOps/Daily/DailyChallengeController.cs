@@ -41,7 +41,7 @@ public sealed partial class DailyChallengeController : HomeTabBase
         cell.setToday(!isWon);
 
         iconAd.Active = NeedsAd(cell.getDate());
-        btnStart.Face!.Sprite = AtlasLoader.Instance.commonAtlas?.GetSprite(isWon ? "grey_btn_upper" : "green_btn_upper");
+        btnStart.ChangeButtonSprite(AtlasLoader.Instance.commonAtlas!, isWon ? "grey_btn_upper" : "green_btn_upper");
         btnLabel.OutlineColor = btnLabel.ShadowColor = isWon ? WonOutline : PlayableOutline;
     }
 
@@ -81,12 +81,7 @@ public sealed partial class DailyChallengeController : HomeTabBase
     [Handler]
     private void onClickStart()
     {
-        if (ProfileManager.Instance.getEnergy() <= 0)
-        {
-            EnergySuppleController.createAndPopup(_gameController, null);
-            return;
-        }
-
+        if (EnergySuppleController.OfferIfEmpty(_gameController)) return;
         if (selectDayItem?.getDate() is not { } day || Daily.isLevelFinish(day)) return;
         if (NeedsAd(day)) RewardedAd.Show(RewardAdType.DailyChallenge, btnStart.Node.WorldPosition, () => Play(day));
         else Play(day);

@@ -20,7 +20,7 @@ internal static class Months
     public static bool ShowTrophy(DateTime month, Image trophy, Label count)
     {
         DailyChallengeManager.Instance.getMonthProgress(month, out var won, out var days);
-        count.Text = Invariant($"{won}/{days}");
+        count.Text = GameUtil.CountText(won, days);
         trophy.Sprite = AtlasLoader.Instance.commonAtlas?.GetSprite(Invariant($"daily_trophy{month.Month}"));
         trophy.SetNativeSize();
         SetEarned(trophy, won == days);

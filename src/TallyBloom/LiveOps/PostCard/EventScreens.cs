@@ -20,11 +20,4 @@ internal static class EventScreens
         if (parent is not null) widget?.Node.SetParent(parent);
         return widget;
     }
-
-    /// <summary>Runs the action now and then once a second, for as long as the component lives.</summary>
-    public static void NowAndEverySecond(this Component owner, Action refresh)
-    {
-        refresh();
-        owner.Every(1, refresh);
-    }
 }

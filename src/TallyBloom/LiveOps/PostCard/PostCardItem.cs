@@ -21,6 +21,9 @@ public sealed class PostCardItem : Component
     private int _page;
     private PostCardGridItem? _selectGrid;
 
+    /// <summary>Cells along one side.</summary>
+    private int _gridCount;
+
     private PageView _pageView => Node.GetOrAdd<PageView>();
 
     /// <summary>A page without a parent; null when the event's bundle lacks its template.</summary>
@@ -89,8 +92,9 @@ public sealed class PostCardItem : Component
     private void BuildGrid()
     {
         var rows = _activity.GridOf(_page);
-        var gridSize = (float)viewSize / rows.Length;
-        (gridLayout.Columns, gridLayout.CellSize) = (rows.Length, new Vector2(gridSize));
+        _gridCount = rows.Length;
+        var gridSize = (float)viewSize / _gridCount;
+        (gridLayout.Columns, gridLayout.CellSize) = (_gridCount, new Vector2(gridSize));
 
         var template = _activity.LoadTemplate("GridItem");
         foreach (var (index, difficulty) in rows.SelectMany(row => row).Index())

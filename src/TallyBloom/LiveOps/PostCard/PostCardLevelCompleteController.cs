@@ -16,6 +16,8 @@ public sealed class PostCardLevelCompleteController : LiveLevelCompleteControlle
     private ActivityBase? _activity;
     private Vector2 _postCardPos;
 
+    protected override Item? Reward => TableManager.getGameConfig().getPostCardReward();
+
     public static void createAndPopup(GameController gameController, MergeController board, int difficulty, Vector2 cell) =>
         UIManager.Instance.OpenPopup<PostCardLevelCompleteController>(gameController, board, difficulty, cell);
 
@@ -24,7 +26,7 @@ public sealed class PostCardLevelCompleteController : LiveLevelCompleteControlle
         base.Open(args);
         (_, _, var difficulty, _postCardPos) = args.Unpack<GameController, MergeController, int, Vector2>();
         foreach (var (index, star) in stars.Index()) star.Active = index < difficulty;
-        ShowResult(PostCardLevel.NameOf(difficulty), TableManager.getGameConfig().getPostCardReward());
+        ShowResult(PostCardLevel.NameOf(difficulty));
 
         _activity = (_mergeController.Level as PostCardLevel)?.Activity;
         if (_activity?.getSpriteByName("event_hero") is { } hero) heroImage.Sprite = hero;

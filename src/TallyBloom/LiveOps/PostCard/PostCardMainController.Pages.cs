@@ -43,7 +43,7 @@ public sealed partial class PostCardMainController
         }
 
         var (finished, total) = (_activity.getFinishLevelByPage(page), _activity.getTotalLevelByPage(page));
-        imageLabel.Text = string.Format(null, "{0}/{1}", finished, total);
+        imageLabel.Text = GameUtil.CountText(finished, total);
         imageBar?.FillAmount = (float)finished / total;
         buttonLabel.Text = LocaleManager.L(finished < total ? EnumTextKey.common_play : EnumTextKey.postcard_next);
     }

@@ -81,11 +81,7 @@ public sealed partial class PostCardMainController : FullScreenPopupBase
 
     private void Play(PostCardGridItem cell)
     {
-        if (ProfileManager.Instance.getEnergy() <= 0)
-        {
-            EnergySuppleController.createAndPopup(_controller, null);
-            return;
-        }
+        if (EnergySuppleController.OfferIfEmpty(_controller)) return;
 
         AdManager.Instance.checkShowInterstitial(null, "activity_start");
         _controller.showGameView();

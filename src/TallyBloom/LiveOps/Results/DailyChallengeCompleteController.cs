@@ -7,6 +7,8 @@ namespace TallyBloom.LiveOps.Results;
 /// <summary>The result of a won daily challenge. Its coin flies to the day on the calendar.</summary>
 public sealed class DailyChallengeCompleteController : LiveLevelCompleteController
 {
+    protected override Item? Reward => TableManager.getGameConfig().getDailyChellengeReward();
+
     public static void createAndPopup(GameController gameController, MergeController mergeController, DateTime dateTime) =>
         UIManager.Instance.OpenPopup<DailyChallengeCompleteController>(gameController, mergeController, dateTime);
 
@@ -14,7 +16,7 @@ public sealed class DailyChallengeCompleteController : LiveLevelCompleteControll
     {
         base.Open(args);
         _mergeController.clearDailyMapData();
-        ShowResult(Months.DayName(args.At<DateTime>(2)), TableManager.getGameConfig().getDailyChellengeReward());
+        ShowResult(Months.DayName(args.At<DateTime>(2)));
     }
 
     protected override Vector2 OnBoardLeft()

@@ -24,11 +24,7 @@ public sealed class DailyChallengeConfirmController : UIPopupBase
     [Handler]
     private void onQuit()
     {
-        if (ProfileManager.Instance.getEnergy() <= 0)
-        {
-            EnergySuppleController.createAndPopup(_gameController, null);
-            return;
-        }
+        if (EnergySuppleController.OfferIfEmpty(_gameController)) return;
 
         if (_quitType == Again) Retry();
         Close();
@@ -41,6 +37,6 @@ public sealed class DailyChallengeConfirmController : UIPopupBase
         ProfileManager.Instance.costEnergy(1, "daily_challenge_quit");
         AdManager.Instance.checkShowInterstitial(null, "pause_click_retry", ignoreInterval: true);
         _mergeController.onClickAgain();
-        LogManager.Instance.logLevelEnter(_mergeController.Level.Id, "daily_retry", _mergeController.Level.Kind);
+        _mergeController.Level.LogEnter("daily_retry");
     }
 }

@@ -1,6 +1,6 @@
 using TallyBloom.Board;
+using TallyBloom.Flow.Level;
 using TallyBloom.Flow.Root;
-using static System.FormattableString;
 
 namespace TallyBloom.LiveOps.Results;
 
@@ -40,25 +40,28 @@ public abstract class LiveLevelCompleteController : UIPopupBase
     private bool _animFlag;
     private bool onceFlag;
 
+    /// <summary>What a level of this kind pays.</summary>
+    protected abstract Item? Reward { get; }
+
+    private int _coinCount => Reward?.itemCount ?? 0;
+
     public override void Open(object?[] args)
     {
         backAlpha = 0;
         base.Open([]);
         (_gameController, _mergeController) = args.Unpack<GameController, MergeController>();
         AudioManager.Instance.playSound(AudioNames.LevelComplete);
-        if (DeviceHelper.Instance.IsPad())
-            rootNode.Size += new Vector2(Constants.DesignWidth, Constants.DesignHeight) - DeviceHelper.Instance.getUIScreenSize();
+        Celebration.FitOnTablet(rootNode);
 
         PlayIntro();
-        EffectManager.Instance.showParticleEffect("yanhua", frontImage.Node, Node.WorldPosition);
-        AudioManager.Instance.playSound(AudioNames.Fireworks);
+        Celebration.ShowFireworks(frontImage.Node);
     }
 
     /// <summary>Shows "<paramref name="what"/> Completed" over the reward's amount.</summary>
-    protected void ShowResult(string what, Item? reward)
+    protected void ShowResult(string what)
     {
         levelLabel.Text = $"{what} {LocaleManager.L(EnumTextKey.stage_completed)}";
-        coinLabel.Text = Invariant($"+{reward?.itemCount ?? 0}");
+        coinLabel.Text = $"+{_coinCount}";
     }
 
     /// <summary>The board has just gone from under the popup. Returns the world position that the coin flies to.</summary>

@@ -134,9 +134,7 @@ public sealed partial class LogManager
         var snapshot = new JsonObject();
         foreach (var booster in SnapshotBoosters) snapshot[booster.ToString()] = Profile.getItemCount(booster);
 
-        var level = Profile.getCurLevel();
-        if (levelKind == nameof(LevelType.normal) && level > 1 && level <= Profile.hintUnlimitedLevelMax)
-            snapshot["unlimited_hint"] = 1;
+        if (levelKind == nameof(LevelType.normal) && Profile.AreHintsFree(LevelType.normal)) snapshot["unlimited_hint"] = 1;
         return snapshot.ToJsonString();
     }
 }

@@ -54,7 +54,7 @@ public sealed class PauseTests
         game.Advance(40);
 
         Assert.Null(board.tipMatchPair);
-        Assert.False(LocalStorage.GetBool(MergeController.AutoHintKey, true));
+        Assert.False(LocalStorage.GetBool("AutoHintFlag", true));
         Assert.Equal(
             ["disable_auto_hint", "play"],
             game.Machine.Services.EventsNamed("pause_action").Select(sent => sent.Text("action_type")));
