@@ -12,6 +12,9 @@ internal sealed class BakedText : IDisposable
     // A clear rim lets the picture be filtered without a cut edge.
     private const float Rim = 2f;
 
+    // In squares of the outline's width. A larger gap reads as part of the lettering.
+    private const float LargestPinhole = 6f;
+
     public BakedText(TextLayout layout, TextInk ink, float density)
     {
         Layout = layout;
@@ -76,6 +79,14 @@ internal sealed class BakedText : IDisposable
         canvas.Translate(-pixels.Left, -pixels.Top);
         if (drop != Vector2.Zero) DrawSilhouette(canvas, runs, Ink.Shadow, outline, drop);
         if (outline > 0f) DrawSilhouette(canvas, runs, Ink.Outline, outline, Vector2.Zero);
+        if (outline > 0f && Ink.Outline.Alpha == byte.MaxValue)
+        {
+            canvas.Save();
+            canvas.ResetMatrix();
+            Pinholes.Plug(surface, Ink.Outline, LargestPinhole * outline * outline);
+            canvas.Restore();
+        }
+
         foreach (var run in runs)
             run.Draw(canvas, (run.Rgb is { } rgb ? new SKColor(rgb) : Ink.Fill).WithAlpha(byte.MaxValue), 0f);
         return surface.Snapshot();

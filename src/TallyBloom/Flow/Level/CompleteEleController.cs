@@ -6,6 +6,7 @@ public sealed class CompleteEleController : Component
     private const float FailedScale = 1.6f;
 
     [Bind] private Image targetImage = null!;
+    [Bind] private Node leafImage = null!;
     [Bind] private Node shadowImage = null!;
     [Bind] private Node completeImage = null!;
     [Bind] private Node failedImageRight = null!;
@@ -33,6 +34,7 @@ public sealed class CompleteEleController : Component
     private void refreshUI()
     {
         var failed = _displayType == DisplayType.LevelFailed;
+        leafImage.Active = _goal == TargetType.Grass;
         shadowImage.Active = !failed;
         completeImage.Active = _displayType == DisplayType.LevelComplete;
         failedImageRight.Active = failed && _isWin;

@@ -4,6 +4,7 @@ namespace TallyBloom.Flow.Stages;
 public sealed class StageCellEleController : Component
 {
     [Bind] private Image targetImage = null!;
+    [Bind] private Node leafImage = null!;
 
     private Atlas? commonAtlas;
     private Image? subImage;
@@ -12,6 +13,7 @@ public sealed class StageCellEleController : Component
     public void refreshUI(TargetType goal)
     {
         if (SpriteName(goal) is { } name) targetImage.Sprite = getSprite(name);
+        leafImage.Active = goal == TargetType.Grass;
         if (goal == TargetType.Flower) subImage ??= CreateFlowerOverlay();
         if (subImage is not null) subImage.Node.Active = goal == TargetType.Flower;
     }
