@@ -3,6 +3,8 @@ using TallyBloom.Data.Profile;
 using TallyBloom.Engine.Scene;
 using TallyBloom.Engine.Storage;
 using TallyBloom.Flow.Home;
+using TallyBloom.Flow.Level;
+using TallyBloom.Harness.Players;
 using TallyBloom.Harness.Window;
 
 namespace TallyBloom.Tests.Desktop;
@@ -64,7 +66,7 @@ public sealed class RealPlayTests
         var play = game.CenterOf(game.FindControl<HomeController>("onClickPlay")!);
 
         game.TapAt(play);
-        game.DismissLevelStart();
+        game.TapAway<LevelStartController>();
         game.Advance(1);
         var board = game.WaitFor<MergeController>();
         var dealt = prefs.GetString(MergeController.STORAGE_MAP_KEY, "");

@@ -2,7 +2,6 @@ using TallyBloom.Data.Economy;
 using TallyBloom.Data.Profile;
 using TallyBloom.Engine.Storage;
 using TallyBloom.Framework.Effects;
-using TallyBloom.Harness.Content;
 using TallyBloom.Harness.Players;
 using TallyBloom.LiveOps.Daily;
 
@@ -15,7 +14,7 @@ internal static class UsedProfile
 
     public static Dictionary<string, object> Play()
     {
-        var machine = EventPlayer.NewMachine().HavingWon(2026, 5, [3]).HavingFinishedCards(("summer_beach_1", "02/05/2026"));
+        var machine = EventPlay.NewMachine().HavingWon(2026, 5, [3]).HavingFinishedCards(("summer_beach_1", "02/05/2026"));
         using var game = HeadlessGame.Start(machine.WithRemote("skin_test", 1));
         game.AwaitEvent().WinCells(page: 0, count: CellInPlay);
         game.EnterEvent();

@@ -89,6 +89,13 @@ public static class BoardPlay
             game.Tap<UseTipController>("onClickUse");
         }
 
+        /// <summary>Opens the pause menu and taps the button with that handler.</summary>
+        public void PauseAnd(string choice)
+        {
+            game.Tap<MergeController>("onClickPause");
+            game.Tap<PausedController>(choice);
+        }
+
         public void WaitForRest() => game.RunUntil(() => game.Board.IsAtRest, what: "the board to come to rest");
     }
 

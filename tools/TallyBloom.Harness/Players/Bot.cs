@@ -2,6 +2,7 @@ using TallyBloom.Board;
 using TallyBloom.Board.Cells;
 using TallyBloom.Board.Rules;
 using TallyBloom.Data.Tables;
+using TallyBloom.Flow.Level;
 
 namespace TallyBloom.Harness.Players;
 
@@ -28,6 +29,16 @@ public sealed class Bot(HeadlessApp game, int seed = 0)
             if (moves > MostMoves) throw new PlayException($"The level is not over after {MostMoves} moves.");
 
         return Board._levelWin;
+    }
+
+    /// <summary>Plays to the win, paying for every revive that it takes.</summary>
+    public void Win()
+    {
+        while (!Play())
+        {
+            game.Tap<ReviveController>("onRevive");
+            game.RunUntil(() => !Board._levelRevive, what: "the revive to be paid for");
+        }
     }
 
     /// <summary>Waits for the board to rest and matches one pair. False when the level is won or out of pairs.</summary>

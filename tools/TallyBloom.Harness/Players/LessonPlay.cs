@@ -24,19 +24,6 @@ public static class LessonPlay
                 foreach (var cell in MarkedCells(board)) game.Tap(cell.Node);
             }
         }
-
-        /// <summary>Taps the middle of the screen until the popup has gone.</summary>
-        public void TapAway<TPopup>() where TPopup : Component
-        {
-            var popup = game.WaitFor<TPopup>();
-            game.RunUntil(HasGone, what: $"the {typeof(TPopup).Name} to take a tap");
-
-            bool HasGone()
-            {
-                if (popup.IsAlive()) game.TapAt(Vector2.Zero);
-                return !popup.IsAlive();
-            }
-        }
     }
 
     /// <summary>The cells that wear the hint's frame.</summary>

@@ -1,4 +1,5 @@
 using TallyBloom.Board;
+using TallyBloom.Board.Levels;
 using TallyBloom.Board.Targets;
 using TallyBloom.Data.Tables;
 
@@ -18,6 +19,9 @@ public static class RiggedLevel
     private static readonly TargetRecord[] MetAndUnmet =
         [new(TargetType.Number, 3, 5, 8), new(TargetType.Grass, 0, 0, 6), new(TargetType.Number, 2, 1, 4)];
 
+    /// <summary>No revive can give this board a pair: it has no room for copies, and no two of its digits match.</summary>
+    public static SavedBoard DeadBoard => BoardSketch.Sketch("1 # 2 # 5 # 3 # 4", MetAndUnmet);
+
     /// <summary>Makes the one match that is missing.</summary>
     public static void WinLevel(this HeadlessGame game)
     {
@@ -25,9 +29,7 @@ public static class RiggedLevel
         game.TapPair(0, 0, 0, 1);
     }
 
-    /// <summary>No revive can give this board a pair: it has no room for copies, and no two of its digits match.</summary>
-    public static MergeController StartDeadLevel(this HeadlessGame game) =>
-        game.StartLevel(BoardSketch.Sketch("1 # 2 # 5 # 3 # 4", MetAndUnmet));
+    public static MergeController StartDeadLevel(this HeadlessGame game) => game.StartLevel(DeadBoard);
 
     /// <summary>A board without a single digit in play.</summary>
     public static MergeController StartBarrenLevel(this HeadlessGame game) =>

@@ -1,5 +1,7 @@
 using TallyBloom.Board;
 using TallyBloom.Flow.Home;
+using TallyBloom.Flow.Level;
+using TallyBloom.Harness.Players;
 
 namespace TallyBloom.Harness.Shots;
 
@@ -22,7 +24,7 @@ internal sealed class LevelStartShots : IShotSet
     private static void Begin(HeadlessGame game)
     {
         Play(game);
-        game.DismissLevelStart();
+        game.TapAway<LevelStartController>();
     }
 
     private static void TapOnBoard(HeadlessGame game, string handler)

@@ -1,5 +1,5 @@
 using TallyBloom.Framework.Events;
-using TallyBloom.Harness.Content;
+using TallyBloom.Harness.Players;
 using TallyBloom.LiveOps.Events;
 using TallyBloom.LiveOps.PostCard;
 
@@ -74,7 +74,7 @@ internal sealed class PostCardShots : IShotSet
             Prepare = machine =>
             {
                 machine.Clock.Advance(EventSchedule.WindowLength * windowsLater);
-                machine.ReachLevel(EventPlayer.Level).HasPackagedEvents = true;
+                machine.ReachLevel(EventPlay.Level).HasPackagedEvents = true;
             },
         };
 }

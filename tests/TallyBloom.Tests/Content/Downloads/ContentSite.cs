@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using TallyBloom.Content.Downloads;
 using TallyBloom.Harness.Content;
 using TallyBloom.Harness.Network;
+using TallyBloom.Harness.Players;
 using TallyBloom.Settings;
 
 namespace TallyBloom.Tests.Content.Downloads;
@@ -20,7 +21,7 @@ internal sealed class ContentSite : IDisposable
         Machine.AdjustSettings = settings => settings with { ContentHost = new Uri(Server.Url).Authority };
     }
 
-    public Machine Machine { get; } = Machine.AtLevel(EventPlayer.Level);
+    public Machine Machine { get; } = Machine.AtLevel(EventPlay.Level);
 
     public LoopbackHttpsServer Server { get; }
 

@@ -3,8 +3,8 @@ using TallyBloom.Content.Downloads;
 using TallyBloom.Engine.Assets;
 using TallyBloom.Framework.Screens;
 using TallyBloom.Framework.Utilities;
-using TallyBloom.Harness.Content;
 using TallyBloom.Harness.Network;
+using TallyBloom.Harness.Players;
 using TallyBloom.LiveOps.Events;
 using TallyBloom.LiveOps.PostCard;
 using TallyBloom.Tests.LiveOps.Events;
@@ -21,7 +21,7 @@ public sealed class DownloadTests : IDisposable
     public void Dispose() => _site.Dispose();
 
     [Fact]
-    public void Only_the_running_event_and_the_players_language_are_fetched_and_only_once()
+    public void OnlyTheRunningEventAndThePlayersLanguageAreFetchedAndOnlyOnce()
     {
         using var game = HeadlessGame.Start(_site.Machine);
         Assert.Equal("Oktoberfest", game.AwaitEvent().getActivityShowName());
@@ -38,7 +38,7 @@ public sealed class DownloadTests : IDisposable
     }
 
     [Fact]
-    public void Files_that_vanished_are_fetched_again_with_progress_and_every_caller_is_told_once()
+    public void FilesThatVanishedAreFetchedAgainWithProgressAndEveryCallerIsToldOnce()
     {
         using var game = HeadlessGame.Start(_site.Machine);
         game.AwaitEvent();
@@ -63,7 +63,7 @@ public sealed class DownloadTests : IDisposable
     [InlineData("tampered", "digest does not match")]
     [InlineData("untrusted", "certificate")]
     [InlineData("unwritable", "with error")]
-    public void A_failed_update_leaves_the_cache_as_it_was_and_goes_through_once_it_can(string failure, string logged)
+    public void AFailedUpdateLeavesTheCacheAsItWasAndGoesThroughOnceItCan(string failure, string logged)
     {
         using var game = HeadlessGame.Start(_site.Machine);
         game.AwaitEvent();
@@ -105,7 +105,7 @@ public sealed class DownloadTests : IDisposable
     }
 
     [Fact]
-    public void An_interrupted_download_resumes_and_strays_in_its_folder_stay_out_of_the_cache()
+    public void AnInterruptedDownloadResumesAndStraysInItsFolderStayOutOfTheCache()
     {
         _site.Sabotage(Names, LoopbackReply.Stall);
         using var game = HeadlessGame.Start(_site.Machine);
@@ -127,7 +127,7 @@ public sealed class DownloadTests : IDisposable
     }
 
     [Fact]
-    public void An_event_registered_while_a_task_runs_is_fetched_by_it()
+    public void AnEventRegisteredWhileATaskRunsIsFetchedByIt()
     {
         _site.Sabotage(Names, _ => LoopbackReply.NotFound);
         _site.Machine.Log.Expect("404");
@@ -140,7 +140,7 @@ public sealed class DownloadTests : IDisposable
     }
 
     [Fact]
-    public void A_manifest_that_does_not_parse_is_asked_for_again_and_a_file_it_omits_holds_up_nothing()
+    public void AManifestThatDoesNotParseIsAskedForAgainAndAFileItOmitsHoldsUpNothing()
     {
         _site.Sabotage(ProjectVersion.RemotePath, _ => LoopbackReply.Ok("<html>"));
         using var game = HeadlessGame.Start(_site.Machine);
@@ -155,7 +155,7 @@ public sealed class DownloadTests : IDisposable
     [Theory]
     [InlineData(true, 2)]
     [InlineData(false, 1)]
-    public void The_event_config_is_fetched_again_after_a_network_failure_but_not_after_a_refusal(bool cutShort, int requests)
+    public void TheEventConfigIsFetchedAgainAfterANetworkFailureButNotAfterARefusal(bool cutShort, int requests)
     {
         _site.Sabotage(ServerActivity.RemotePath, bytes => cutShort ? LoopbackReply.Truncate(bytes) : LoopbackReply.NotFound);
         _site.Machine.Log.Expect(ServerActivity.RemotePath);
@@ -171,7 +171,7 @@ public sealed class DownloadTests : IDisposable
     }
 
     [Fact]
-    public void A_bundle_that_matches_the_manifest_but_is_no_bundle_leaves_the_home_screen_in_working_order()
+    public void ABundleThatMatchesTheManifestButIsNoBundleLeavesTheHomeScreenInWorkingOrder()
     {
         _site.Republish(Bundle, bytes => bytes[..1000]);
         using var game = HeadlessGame.Start(_site.Machine);
@@ -186,7 +186,7 @@ public sealed class DownloadTests : IDisposable
     [InlineData("ActivityBanner/oktoberfest_1.png", true)]
     [InlineData("ActivityBanner/unknown_1.png", false)]
     [InlineData(Names, false)]
-    public void Only_a_picture_is_handed_over_and_saved_as_one(string path, bool isPicture)
+    public void OnlyAPictureIsHandedOverAndSavedAsOne(string path, bool isPicture)
     {
         using var game = HeadlessGame.Start(_site.Machine);
         game.Log.Expect(path);
@@ -203,7 +203,7 @@ public sealed class DownloadTests : IDisposable
     }
 
     [Fact]
-    public void Stopping_a_download_removes_its_partial_file_and_calls_nobody()
+    public void StoppingADownloadRemovesItsPartialFileAndCallsNobody()
     {
         const string other = "Activity/summer_beach.ab";
         _site.Sabotage(other, LoopbackReply.Stall);

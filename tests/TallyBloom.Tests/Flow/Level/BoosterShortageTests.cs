@@ -8,7 +8,6 @@ using TallyBloom.Framework.Effects;
 using TallyBloom.Harness.Players;
 using TallyBloom.Harness.Services;
 using TallyBloom.Services.Shop;
-using TallyBloom.Tests.Flow.Rewards;
 
 namespace TallyBloom.Tests.Flow.Level;
 
@@ -20,7 +19,7 @@ public sealed class BoosterShortageTests
     [InlineData(ItemType.Undo, "onClickUndo", "undoboom", 3)]
     [InlineData(ItemType.Hint, null, "hintboom", 2)]
     [InlineData(ItemType.Bomb, "onClickBomb", "bombboom", 1)]
-    public void A_pack_is_refused_a_coin_short_and_sold_at_its_price(ItemType booster, string? button, string stem, int pack)
+    public void APackIsRefusedACoinShortAndSoldAtItsPrice(ItemType booster, string? button, string stem, int pack)
     {
         using var game = RunOutOf(booster, button);
         var row = TableManager.getStoreItem($"{stem}{pack}")!;
@@ -43,7 +42,7 @@ public sealed class BoosterShortageTests
     }
 
     [Fact]
-    public void Coins_earned_by_an_ad_survive_a_quit()
+    public void CoinsEarnedByAnAdSurviveAQuit()
     {
         using var game = RunOutOf(ItemType.Hammer, "onClickHammer");
         var expected = Wallet.Now.Plus(TableManager.getStoreItem("videocoin")!.items);

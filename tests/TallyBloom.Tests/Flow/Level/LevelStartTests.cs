@@ -6,6 +6,7 @@ using TallyBloom.Flow.Home;
 using TallyBloom.Flow.Level;
 using TallyBloom.Flow.Root;
 using TallyBloom.Framework.Screens;
+using TallyBloom.Harness.Players;
 
 namespace TallyBloom.Tests.Flow.Level;
 
@@ -43,7 +44,7 @@ public sealed class LevelStartTests
         using var game = HeadlessGame.Start(Machine.AtLevel(4).WithRemote("booster_hint_unlimit_level_max", 10));
         game.Tap<HomeController>("onClickPlay");
         Assert.Null(game.FindControl<LevelStartController>("unlimitedNode"));
-        game.DismissLevelStart();
+        game.TapAway<LevelStartController>();
         game.Tap<UnlimitedHintPopController>("ok");
 
         game.WaitFor<GameController>().onHome();
@@ -57,7 +58,7 @@ public sealed class LevelStartTests
     {
         using var game = HeadlessGame.AtLevel(20);
         game.Tap<HomeController>("onClickPlay");
-        game.DismissLevelStart();
+        game.TapAway<LevelStartController>();
         var board = game.WaitFor<MergeController>();
 
         game.Tap<MergeController>("onClickBomb");

@@ -8,7 +8,6 @@ using TallyBloom.Framework.Screens;
 using TallyBloom.Harness.Players;
 using TallyBloom.Harness.Services;
 using TallyBloom.Services.Shop;
-using TallyBloom.Tests.Flow.Rewards;
 
 namespace TallyBloom.Tests.Flow.Level;
 
@@ -17,7 +16,7 @@ public sealed class LosingTests
     private static ProfileManager Profile => ProfileManager.Instance;
 
     [Fact]
-    public void A_dead_board_goes_through_both_revives_to_failure_and_a_retry()
+    public void ADeadBoardGoesThroughBothRevivesToFailureAndARetry()
     {
         using var game = HeadlessGame.AtLevel(3);
         var secondPrice = Profile.reviveInitMoney + Profile.reviveIncMoney;
@@ -58,7 +57,7 @@ public sealed class LosingTests
     }
 
     [Fact]
-    public void A_board_without_digits_fails_without_an_offer_and_going_home_drops_it()
+    public void ABoardWithoutDigitsFailsWithoutAnOfferAndGoingHomeDropsIt()
     {
         using var game = HeadlessGame.AtLevel(3);
         var before = Wallet.Now;
@@ -72,7 +71,7 @@ public sealed class LosingTests
     }
 
     [Fact]
-    public void A_retry_on_an_empty_bar_goes_home_when_the_refill_is_declined()
+    public void ARetryOnAnEmptyBarGoesHomeWhenTheRefillIsDeclined()
     {
         using var game = FailWithLastEnergy();
 
@@ -85,7 +84,7 @@ public sealed class LosingTests
     }
 
     [Fact]
-    public void A_retry_on_an_empty_bar_goes_ahead_after_a_refill()
+    public void ARetryOnAnEmptyBarGoesAheadAfterARefill()
     {
         using var game = FailWithLastEnergy();
         Profile.setMoney(TableManager.getStoreItem("fulllives")!.price);

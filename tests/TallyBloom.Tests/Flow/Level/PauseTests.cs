@@ -4,14 +4,13 @@ using TallyBloom.Flow.Home;
 using TallyBloom.Flow.Level;
 using TallyBloom.Framework.Screens;
 using TallyBloom.Harness.Players;
-using TallyBloom.Tests.Flow.Rewards;
 
 namespace TallyBloom.Tests.Flow.Level;
 
 public sealed class PauseTests
 {
     [Fact]
-    public void A_level_that_is_left_from_the_pause_menu_resumes_as_it_was()
+    public void ALevelThatIsLeftFromThePauseMenuResumesAsItWas()
     {
         using var game = PauseAfterOneMove(out var board);
         var cells = board._saveToLocal().Map;
@@ -28,7 +27,7 @@ public sealed class PauseTests
     [Theory]
     [InlineData("onClickNo", 1)]
     [InlineData("onClickYes", 0)]
-    public void A_restart_must_be_confirmed_and_costs_nothing(string answer, int movesLeft)
+    public void ARestartMustBeConfirmedAndCostsNothing(string answer, int movesLeft)
     {
         using var game = PauseAfterOneMove(out var board);
         var before = Wallet.Now;
@@ -44,7 +43,7 @@ public sealed class PauseTests
     }
 
     [Fact]
-    public void Automatic_hints_can_be_switched_off()
+    public void AutomaticHintsCanBeSwitchedOff()
     {
         using var game = PauseAfterOneMove(out var board);
 

@@ -12,7 +12,6 @@ using TallyBloom.Framework.Screens;
 using TallyBloom.Harness.Players;
 using TallyBloom.Harness.Services;
 using TallyBloom.Services.Ads;
-using TallyBloom.Tests.Flow.Rewards;
 
 namespace TallyBloom.Tests.Flow.Level;
 
@@ -21,7 +20,7 @@ public sealed class WinningTests
     private static ProfileManager Profile => ProfileManager.Instance;
 
     [Fact]
-    public void A_plain_win_fills_both_bars_offers_an_interstitial_and_leads_on_for_free()
+    public void APlainWinFillsBothBarsOffersAnInterstitialAndLeadsOnForFree()
     {
         using var game = StartWhere(level => !OpensChest(level) && !EndsStage(level), out var level);
         var before = Wallet.Now;
@@ -47,7 +46,7 @@ public sealed class WinningTests
     }
 
     [Fact]
-    public void A_win_runs_through_the_level_chest_the_stage_chest_and_the_rating_to_home()
+    public void AWinRunsThroughTheLevelChestTheStageChestAndTheRatingToHome()
     {
         using var game = StartWhere(level => OpensChest(level) && EndsStage(level), out var level);
         Profile.rateUsShow2 = level;
@@ -78,7 +77,7 @@ public sealed class WinningTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_rating_is_asked_only_of_a_player_who_has_not_given_one(bool rated)
+    public void ARatingIsAskedOnlyOfAPlayerWhoHasNotGivenOne(bool rated)
     {
         using var game = StartWhere(level => !OpensChest(level) && !EndsStage(level), out var level);
         Profile.rateUsShow3 = level;
@@ -93,11 +92,13 @@ public sealed class WinningTests
 
     // While the rabbit cheers, while the bars fill, while the level chest waits, and while the stage's levels are counted.
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void A_quit_before_the_chests_are_collected_credits_each_once(int popupsReached)
+    [InlineData(0, true)]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    [InlineData(3, true)]
+    [InlineData(3, false)]
+    public void AQuitOrACrashBeforeTheChestsAreCollectedCreditsEachOnce(int popupsReached, bool orderly)
     {
         using var game = StartWhere(level => OpensChest(level) && EndsStage(level), out var level);
         var expected = Wallet.Now.Plus(ChestOf(level)).Plus(StageOf(level).items);
@@ -112,12 +113,12 @@ public sealed class WinningTests
             game.WaitFor<StageCompleteController>();
         }
 
-        game.QuitAndReturn();
+        game.QuitAndReturn(orderly);
         Assert.Equal(expected, Wallet.Now);
     }
 
     [Fact]
-    public void Going_on_from_a_stage_while_offline_leaves_a_way_on()
+    public void GoingOnFromAStageWhileOfflineLeavesAWayOn()
     {
         using var game = StartWhere(level => !OpensChest(level) && EndsStage(level), out var level);
         game.WinLevel();
@@ -136,7 +137,7 @@ public sealed class WinningTests
     }
 
     [Fact]
-    public void The_last_level_pays_its_chests_only_the_first_time()
+    public void TheLastLevelPaysItsChestsOnlyTheFirstTime()
     {
         using var game = StartWhere(level => level == Profile.getConfigMaxLevel(), out var level);
         var expected = Wallet.Now.Plus(OpensChest(level) ? ChestOf(level) : []).Plus(StageOf(level).items);
@@ -154,7 +155,7 @@ public sealed class WinningTests
     }
 
     [Fact]
-    public void A_level_outside_every_chest_rule_goes_home()
+    public void ALevelOutsideEveryChestRuleGoesHome()
     {
         using var game = HeadlessGame.AtLevel(2);
         var board = game.StartLevel();

@@ -14,7 +14,7 @@ public sealed class EnergyRefillTests
     private static int Price => TableManager.getStoreItem("fulllives")!.price;
 
     [Fact]
-    public void Coins_fill_the_bar_and_are_taken_once_however_the_player_taps()
+    public void CoinsFillTheBarAndAreTakenOnceHoweverThePlayerTaps()
     {
         using var game = OpenWithTwoEnergy();
         Profile.setMoney(3 * Price);
@@ -37,7 +37,7 @@ public sealed class EnergyRefillTests
     }
 
     [Fact]
-    public void Too_few_coins_open_the_shop_over_the_offer()
+    public void TooFewCoinsOpenTheShopOverTheOffer()
     {
         using var game = OpenWithTwoEnergy();
         Profile.setMoney(Price - 1);
@@ -53,7 +53,7 @@ public sealed class EnergyRefillTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void An_ad_gives_one_point_whether_it_is_collected_or_the_game_quits(bool collects)
+    public void AnAdGivesOnePointWhetherItIsCollectedOrTheGameQuits(bool collects)
     {
         using var game = OpenWithTwoEnergy();
 
@@ -71,7 +71,7 @@ public sealed class EnergyRefillTests
     }
 
     [Fact]
-    public void The_countdown_runs_until_the_bar_is_full_and_then_nothing_is_sold()
+    public void TheCountdownRunsUntilTheBarIsFullAndThenNothingIsSold()
     {
         using var game = OpenWithTwoEnergy();
         Profile.setMoney(Price);

@@ -17,7 +17,7 @@ public sealed class RewardPopupTests
     [InlineData(5, 4, 99, -108, 0.9)]
     [InlineData(9, 3, 264, 192, 0.8)]
     [InlineData(9, 8, 0, -192, 0.8)]
-    public void Rewards_stand_in_centred_rows(int count, int index, float x, float y, float scale)
+    public void RewardsStandInCentredRows(int count, int index, float x, float y, float scale)
     {
         var grid = RewardGrid.For(count);
 
@@ -30,7 +30,7 @@ public sealed class RewardPopupTests
     [InlineData("purchase", "purchase")]
     [InlineData("level chest", "level_chest")]
     [InlineData("stage chest", "stage_chest")]
-    public void However_often_collect_is_tapped_the_rewards_are_credited_once(string popup, string reason)
+    public void HoweverOftenCollectIsTappedTheRewardsAreCreditedOnce(string popup, string reason)
     {
         using var game = HeadlessGame.AtLevel(2);
         var before = Wallet.Now;
@@ -50,7 +50,7 @@ public sealed class RewardPopupTests
     [InlineData("grid", 0.5f)]
     [InlineData("purchase", 0.5f)]
     [InlineData("level chest", 2.8f)]
-    public void Collect_is_ignored_until_the_rewards_have_been_seen(string popup, float seconds)
+    public void CollectIsIgnoredUntilTheRewardsHaveBeenSeen(string popup, float seconds)
     {
         using var game = HeadlessGame.AtLevel(2);
         var before = Wallet.Now;
@@ -74,7 +74,7 @@ public sealed class RewardPopupTests
     [InlineData("purchase", 4f)]
     [InlineData("stage chest", null)]
     [InlineData("stage chest", 0.1f)]
-    public void A_quit_at_any_moment_credits_the_rewards_once(string popup, float? secondsAfterCollect)
+    public void AQuitAtAnyMomentCreditsTheRewardsOnce(string popup, float? secondsAfterCollect)
     {
         using var game = HeadlessGame.AtLevel(2);
         var before = Wallet.Now;

@@ -9,7 +9,6 @@ using TallyBloom.Harness.Players;
 using TallyBloom.Harness.Services;
 using TallyBloom.LiveOps.Bonus;
 using TallyBloom.Services.Ads;
-using TallyBloom.Tests.Flow.Rewards;
 
 namespace TallyBloom.Tests.LiveOps.Bonus;
 

@@ -2,7 +2,6 @@ using TallyBloom.Board;
 using TallyBloom.Data.Localization;
 using TallyBloom.Data.Profile;
 using TallyBloom.Engine.Widgets;
-using TallyBloom.Flow.Level;
 using TallyBloom.Flow.Rewards;
 using TallyBloom.Framework.Screens;
 using TallyBloom.Framework.Tips;
@@ -11,7 +10,6 @@ using TallyBloom.Harness.Services;
 using TallyBloom.LiveOps.Daily;
 using TallyBloom.LiveOps.Results;
 using TallyBloom.Services.Ads;
-using TallyBloom.Tests.Flow.Rewards;
 
 namespace TallyBloom.Tests.LiveOps.Daily;
 
@@ -43,12 +41,7 @@ public sealed class DailyJourneyTests : IDisposable
         _game.OpenCalendar();
         StartSelectedDay();
         ProfileManager.Instance.setMoney(100_000);
-        var bot = new Bot(_game);
-        while (!bot.Play())
-        {
-            _game.Tap<ReviveController>("onRevive");
-            _game.WaitUntilGone<ReviveController>();
-        }
+        new Bot(_game).Win();
 
         var coins = ProfileManager.Instance.getMoney();
         Assert.Equal(["May 20 Completed", "+50"], _game.TextsOf<DailyChallengeCompleteController>());
@@ -142,35 +135,11 @@ public sealed class DailyJourneyTests : IDisposable
         var level = _game.PassOpening().getDailyLevel();
         Assert.Equal("Daily_20260512", _game.Board.getDailyKey());
 
-        Pause("onMain");
+        _game.PauseAnd("onMain");
         _game.Tap(_game.DayCell(12).Node);
         Assert.True(_game.DayCell(12).Node.Find("progressNode")!.Active);
         Assert.Equal(level, StartSelectedDay().getDailyLevel());
         Assert.Equal(2, _game.Machine.Services.EventsNamed("ad_start").Count());
-    }
-
-    [Fact]
-    public void ARetryFromThePauseCostsOneEnergyAndBringsBackTheFirstBoard()
-    {
-        AdManager.Instance.intersStartLevel = int.MaxValue;
-        _game.OpenCalendar();
-        var board = StartSelectedDay();
-        var (dealt, energy) = (Digits(), ProfileManager.Instance.getEnergy());
-        new Bot(_game).Move();
-        _game.WaitForRest();
-        Assert.NotEqual(dealt, Digits());
-
-        Pause("onRetry");
-        _game.DoubleTap<DailyChallengeConfirmController>("onQuit");
-        _game.WaitUntilGone<DailyChallengeConfirmController>();
-        _game.PassOpening();
-
-        Assert.Equal(dealt, Digits());
-        Assert.Equal(energy - 1, ProfileManager.Instance.getEnergy());
-        var entered = _game.Machine.Services.EventsNamed("level_enter").Last();
-        Assert.Equal((board.getDailyLevel(), "daily_retry"), (entered.Int("level_id"), entered.Text("enter_from")));
-
-        int[] Digits() => [.. board.Cells.Select(cell => cell.isEmpty() ? 0 : cell._number)];
     }
 
     [Fact]
@@ -180,11 +149,11 @@ public sealed class DailyJourneyTests : IDisposable
         StartSelectedDay();
         ProfileManager.Instance.costEnergy(ProfileManager.Instance.getEnergy(), "test");
 
-        Pause("onRetry");
+        _game.PauseAnd("onRetry");
         _game.Tap<DailyChallengeConfirmController>("onQuit");
         _game.Tap<EnergySuppleController>("onClose");
         _game.Tap<DailyChallengeConfirmController>("onClose");
-        Pause("onMain");
+        _game.PauseAnd("onMain");
         _game.Tap<DailyChallengeController>("onClickStart");
 
         Assert.NotNull(_game.Shown<EnergySuppleController>());
@@ -195,11 +164,5 @@ public sealed class DailyJourneyTests : IDisposable
     {
         _game.Tap<DailyChallengeController>("onClickStart");
         return _game.PassOpening();
-    }
-
-    private void Pause(string choice)
-    {
-        _game.Tap<MergeController>("onClickPause");
-        _game.Tap<PausedController>(choice);
     }
 }

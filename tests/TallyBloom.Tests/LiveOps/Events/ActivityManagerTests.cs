@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 using TallyBloom.Content.Downloads;
 using TallyBloom.Engine.Net;
 using TallyBloom.Framework.Utilities;
-using TallyBloom.Harness.Content;
+using TallyBloom.Harness.Players;
 using TallyBloom.LiveOps.Events;
 using TallyBloom.LiveOps.PostCard;
 using static TallyBloom.Tests.LiveOps.Events.Entries;
@@ -14,9 +14,9 @@ public sealed class ActivityManagerTests
     private static ActivityManager Registry => ActivityManager.Instance;
 
     [Fact]
-    public void Without_a_host_the_two_events_take_turns_for_ever_and_the_network_is_left_alone()
+    public void WithoutAHostTheTwoEventsTakeTurnsForEverAndTheNetworkIsLeftAlone()
     {
-        using var game = HeadlessGame.Start(EventPlayer.NewMachine());
+        using var game = HeadlessGame.Start(EventPlay.NewMachine());
         var seen = new List<(string Name, int Id)>();
         for (var window = 0; window < 3; window++)
         {
@@ -28,7 +28,7 @@ public sealed class ActivityManagerTests
 
             // Back in the very first moment of the next window.
             game.Restart(away: TimeSpan.FromMilliseconds(activity.getLeftTime() + 1));
-            game.Machine.ReachLevel(EventPlayer.Level);
+            game.Machine.ReachLevel(EventPlay.Level);
         }
 
         Assert.Equal(["oktoberfest", "summer_beach", "oktoberfest"], seen.Select(activity => activity.Name));
@@ -37,16 +37,16 @@ public sealed class ActivityManagerTests
     }
 
     [Fact]
-    public void The_packaged_content_serves_nothing_from_outside_its_folder()
+    public void ThePackagedContentServesNothingFromOutsideItsFolder()
     {
-        using var game = HeadlessGame.Start(EventPlayer.NewMachine());
+        using var game = HeadlessGame.Start(EventPlay.NewMachine());
         var request = WebRequest.Get(HttpConstants.ResServerUrlBase + "..%2Fsettings.json");
         game.RunUntil(() => request.IsDone);
         Assert.Equal(404, request.StatusCode);
     }
 
     [Fact]
-    public void An_event_opens_at_the_unlock_level_which_remote_configuration_can_lower()
+    public void AnEventOpensAtTheUnlockLevelWhichRemoteConfigurationCanLower()
     {
         using var game = HeadlessGame.Start(new Machine().ReachLevel(35));
         game.Advance(2);
@@ -68,9 +68,9 @@ public sealed class ActivityManagerTests
     [InlineData("eventName", "null")]
     [InlineData("eventName", "\"../../prefs\"")]
     [InlineData("eventName", "\"a\\\\b\"")]
-    public void A_malformed_entry_is_skipped_and_logged_while_the_others_run(string key, string value)
+    public void AMalformedEntryIsSkippedAndLoggedWhileTheOthersRun(string key, string value)
     {
-        using var game = HeadlessGame.AtLevel(EventPlayer.Level);
+        using var game = HeadlessGame.AtLevel(EventPlay.Level);
         game.Log.Expect("Event 1 is skipped");
         Registry.initActivityFromServer(Config(Running("broken", 1).With(key, JsonNode.Parse(value)), Running("sound", 2)));
 
@@ -83,9 +83,9 @@ public sealed class ActivityManagerTests
     [InlineData("""{"error": "login required"}""")]
     [InlineData("[]")]
     [InlineData("")]
-    public void A_reply_that_is_no_event_config_leaves_the_cached_one_in_force(string reply)
+    public void AReplyThatIsNoEventConfigLeavesTheCachedOneInForce(string reply)
     {
-        using var game = HeadlessGame.Start(EventPlayer.NewMachine());
+        using var game = HeadlessGame.Start(EventPlay.NewMachine());
         var activity = game.AwaitEvent();
         var cached = game.Machine.Prefs.GetString("activityConfig", "");
 
@@ -98,9 +98,9 @@ public sealed class ActivityManagerTests
     }
 
     [Fact]
-    public void A_known_event_keeps_its_first_values_and_one_that_leaves_the_config_loses_its_record()
+    public void AKnownEventKeepsItsFirstValuesAndOneThatLeavesTheConfigLosesItsRecord()
     {
-        using var game = HeadlessGame.AtLevel(EventPlayer.Level);
+        using var game = HeadlessGame.AtLevel(EventPlay.Level);
         Registry.initActivityFromServer(Config(Running("first", 7), Running("twin", 7), Running("leaver", 8)));
         Registry.initActivityFromServer(Config(Running("first", 7).With("endTime", 0)));
 
@@ -119,10 +119,10 @@ public sealed class ActivityManagerTests
     [InlineData(4, -1, 0, false, false, "Finished")]
     [InlineData(5, 26 * Hour, 0, false, false, "1d 2h")]
     [InlineData(5, 1000, 1001, false, false, "Finished")]
-    public void The_window_and_the_content_version_decide_whether_an_event_is_open_or_over(
+    public void TheWindowAndTheContentVersionDecideWhetherAnEventIsOpenOrOver(
         int appVersion, long endsIn, long passed, bool open, bool ended, string timeLeft)
     {
-        using var game = HeadlessGame.Start(EventPlayer.NewMachine());
+        using var game = HeadlessGame.Start(EventPlay.NewMachine());
         game.AwaitEvent();
         var activity = ActivityBase.createActivity(
             Running("Oktoberfest", 1).With("appVersion", appVersion).With("endTime", TimeUtil.getTimeStamp() + endsIn));
@@ -133,9 +133,9 @@ public sealed class ActivityManagerTests
     }
 
     [Fact]
-    public void Progress_is_saved_in_the_order_it_was_made_and_unlocks_page_after_page()
+    public void ProgressIsSavedInTheOrderItWasMadeAndUnlocksPageAfterPage()
     {
-        using var game = HeadlessGame.AtLevel(EventPlayer.Level);
+        using var game = HeadlessGame.AtLevel(EventPlay.Level);
         var entry = Running("trip", 3);
         var activity = ActivityBase.createActivity(entry);
         foreach (var cell in (int[])[3, 0, 2]) activity.finishLevel(0, cell);
@@ -154,9 +154,9 @@ public sealed class ActivityManagerTests
     }
 
     [Fact]
-    public void An_event_that_runs_out_loses_its_icon_and_says_so_once()
+    public void AnEventThatRunsOutLosesItsIconAndSaysSoOnce()
     {
-        using var game = HeadlessGame.Start(EventPlayer.NewMachine());
+        using var game = HeadlessGame.Start(EventPlay.NewMachine());
         var activity = game.AwaitEvent();
         game.Tap<PostCardStartController>("onClose");
         game.WaitUntilGone<PostCardStartController>();

@@ -1,9 +1,6 @@
-using TallyBloom.Board;
 using TallyBloom.Data.Profile;
 using TallyBloom.Engine.Widgets;
-using TallyBloom.Flow.Level;
 using TallyBloom.Framework.Screens;
-using TallyBloom.Harness.Content;
 using TallyBloom.Harness.Players;
 using TallyBloom.LiveOps.Events;
 using TallyBloom.LiveOps.PostCard;
@@ -20,7 +17,7 @@ public sealed class PostCardJourneyTests
     private static ProfileManager Profile => ProfileManager.Instance;
 
     [Fact]
-    public void An_event_is_fetched_from_its_host_played_to_its_last_page_and_shown_in_the_trophy_room()
+    public void AnEventIsFetchedFromItsHostPlayedToItsLastPageAndShownInTheTrophyRoom()
     {
         using var site = new ContentSite();
         using var game = HeadlessGame.Start(site.Machine);
@@ -49,7 +46,7 @@ public sealed class PostCardJourneyTests
         game.Advance(1);
         Assert.Null(game.Shown<ActivityHomeItem>());
         Assert.True(activity.isFinishAllPage() && UIManager.Instance.canTouchPanel());
-        Assert.Equal(EventPlayer.Level, Profile.getCurLevel());
+        Assert.Equal(EventPlay.Level, Profile.getCurLevel());
 
         game.FrameSeconds = 1 / 60f;
         game.Restart();
@@ -67,9 +64,9 @@ public sealed class PostCardJourneyTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_won_cell_pays_its_coins_once_whether_the_player_taps_on_or_quits(bool quits)
+    public void AWonCellPaysItsCoinsOnceWhetherThePlayerTapsOnOrQuits(bool quits)
     {
-        using var game = HeadlessGame.Start(EventPlayer.NewMachine());
+        using var game = HeadlessGame.Start(EventPlay.NewMachine());
         game.AwaitEvent();
         game.EnterEvent();
         game.Tap(game.AllShown<PostCardGridItem>()[2].Node);
@@ -98,9 +95,9 @@ public sealed class PostCardJourneyTests
     [InlineData("at the card")]
     [InlineData("in the flight")]
     [InlineData("afterwards")]
-    public void A_finished_page_pays_and_reaches_the_trophy_room_once_whenever_the_player_quits(string moment)
+    public void AFinishedPagePaysAndReachesTheTrophyRoomOnceWheneverThePlayerQuits(string moment)
     {
-        using var game = HeadlessGame.Start(EventPlayer.NewMachine());
+        using var game = HeadlessGame.Start(EventPlay.NewMachine());
         var activity = game.AwaitEvent();
         for (var cell = 1; cell < 9; cell++) activity.finishLevel(0, cell);
         game.EnterEvent();
@@ -119,17 +116,16 @@ public sealed class PostCardJourneyTests
     }
 
     [Fact]
-    public void Leaving_a_level_returns_to_its_cell_which_shows_how_far_it_got()
+    public void LeavingALevelReturnsToItsCellWhichShowsHowFarItGot()
     {
-        using var game = HeadlessGame.Start(EventPlayer.NewMachine());
+        using var game = HeadlessGame.Start(EventPlay.NewMachine());
         var activity = game.AwaitEvent();
         game.EnterEvent();
         game.StartCell();
         var bot = new Bot(game);
         game.RunUntil(() => Percent() > 0 || !bot.Move());
 
-        game.Tap<MergeController>("onClickPause");
-        game.Tap<PausedController>("onMain");
+        game.PauseAnd("onMain");
         game.Advance(1);
 
         var cell = game.AllShown<PostCardItem>()[0].getSelectGrid()!;

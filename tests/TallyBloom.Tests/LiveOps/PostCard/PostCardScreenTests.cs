@@ -3,7 +3,7 @@ using TallyBloom.Engine.Widgets;
 using TallyBloom.Flow.Rewards;
 using TallyBloom.Framework.Events;
 using TallyBloom.Framework.Screens;
-using TallyBloom.Harness.Content;
+using TallyBloom.Harness.Players;
 using TallyBloom.LiveOps.Events;
 using TallyBloom.LiveOps.PostCard;
 using TallyBloom.LiveOps.PostCard.Paging;
@@ -12,7 +12,7 @@ namespace TallyBloom.Tests.LiveOps.PostCard;
 
 public sealed class PostCardScreenTests : IDisposable
 {
-    private readonly HeadlessGame _game = HeadlessGame.Start(EventPlayer.NewMachine());
+    private readonly HeadlessGame _game = HeadlessGame.Start(EventPlay.NewMachine());
     private readonly ActivityBase _event;
 
     public PostCardScreenTests() => _event = _game.AwaitEvent();
@@ -24,7 +24,7 @@ public sealed class PostCardScreenTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void The_announcement_and_the_description_each_come_by_themselves_only_once()
+    public void TheAnnouncementAndTheDescriptionEachComeByThemselvesOnlyOnce()
     {
         _game.Tap<PostCardStartController>("onEnter");
         var description = _game.WaitFor<PostCardDesController>();
@@ -44,7 +44,7 @@ public sealed class PostCardScreenTests : IDisposable
     }
 
     [Fact]
-    public void The_screen_opens_on_the_page_in_play_with_its_first_open_cell_selected()
+    public void TheScreenOpensOnThePageInPlayWithItsFirstOpenCellSelected()
     {
         _event.WinCells(page: 0, count: 9);
         _event.WinCells(page: 1, count: 16);
@@ -71,7 +71,7 @@ public sealed class PostCardScreenTests : IDisposable
     [InlineData(-160, 1)]
     [InlineData(-1500, 1)]
     [InlineData(300, 0)]
-    public void A_drag_turns_one_page_at_most_and_only_past_a_tenth_of_it(float distance, int page)
+    public void ADragTurnsOnePageAtMostAndOnlyPastATenthOfIt(float distance, int page)
     {
         var main = _game.EnterEvent();
         _game.Drag(new Vector2(100, 0), new Vector2(100 + distance, 0));
@@ -82,7 +82,7 @@ public sealed class PostCardScreenTests : IDisposable
     [Theory]
     [InlineData(0.05f)]
     [InlineData(0.5f)]
-    public void On_a_locked_page_the_button_leads_back_even_before_the_page_has_settled(float wait)
+    public void OnALockedPageTheButtonLeadsBackEvenBeforeThePageHasSettled(float wait)
     {
         var main = _game.EnterEvent();
         _game.Drag(new Vector2(300, 0), new Vector2(0, 0));
@@ -95,7 +95,7 @@ public sealed class PostCardScreenTests : IDisposable
     }
 
     [Fact]
-    public void On_a_finished_page_two_quick_taps_turn_once()
+    public void OnAFinishedPageTwoQuickTapsTurnOnce()
     {
         _event.WinCells(page: 0, count: 9);
         _event.WinCells(page: 1, count: 16);
@@ -111,7 +111,7 @@ public sealed class PostCardScreenTests : IDisposable
     }
 
     [Fact]
-    public void Without_energy_the_refill_is_offered_in_place_of_the_level()
+    public void WithoutEnergyTheRefillIsOfferedInPlaceOfTheLevel()
     {
         _game.EnterEvent();
         ProfileManager.Instance.costEnergy(ProfileManager.Instance.getEnergy(), "test", "");
@@ -122,7 +122,7 @@ public sealed class PostCardScreenTests : IDisposable
     }
 
     [Fact]
-    public void A_pages_coins_are_paid_once_even_when_the_player_leaves_while_they_fly()
+    public void APagesCoinsArePaidOnceEvenWhenThePlayerLeavesWhileTheyFly()
     {
         _game.EnterEvent();
         var coins = ProfileManager.Instance.getMoney();

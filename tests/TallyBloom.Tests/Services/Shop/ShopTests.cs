@@ -13,7 +13,6 @@ using TallyBloom.Harness.Services;
 using TallyBloom.Services.Ads;
 using TallyBloom.Services.Shop;
 using TallyBloom.Services.Shop.List;
-using TallyBloom.Tests.Flow.Rewards;
 
 namespace TallyBloom.Tests.Services.Shop;
 

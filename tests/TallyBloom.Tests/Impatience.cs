@@ -1,7 +1,7 @@
 using TallyBloom.Engine.Scene;
 using TallyBloom.Framework.Screens;
 
-namespace TallyBloom.Tests.Flow.Rewards;
+namespace TallyBloom.Tests;
 
 /// <summary>A player who does not wait for animations.</summary>
 internal static class Impatience
@@ -33,9 +33,9 @@ internal static class Impatience
     }
 
     /// <summary>Closes the window and starts again, without the one-time bomb top-up of a second start.</summary>
-    public static void QuitAndReturn(this HeadlessGame game)
+    public static void QuitAndReturn(this HeadlessGame game, bool orderly = true)
     {
         game.Machine.Prefs.SetInt("BombCompatible", 1);
-        game.Restart();
+        game.Restart(orderly);
     }
 }

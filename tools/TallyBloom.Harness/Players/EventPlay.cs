@@ -1,14 +1,11 @@
 using TallyBloom.Board;
-using TallyBloom.Flow.Level;
-using TallyBloom.Harness.Players;
-using TallyBloom.Harness.Services;
 using TallyBloom.LiveOps.Events;
 using TallyBloom.LiveOps.PostCard;
 
-namespace TallyBloom.Harness.Content;
+namespace TallyBloom.Harness.Players;
 
 /// <summary>The steps by which a player goes through a post-card event.</summary>
-public static class EventPlayer
+public static class EventPlay
 {
     /// <summary>A level at which events are open.</summary>
     public const int Level = 40;
@@ -43,28 +40,8 @@ public static class EventPlayer
     public static void PlayCell(this HeadlessGame game)
     {
         game.StartCell();
-        while (!new Bot(game).Play())
-        {
-            game.Tap<ReviveController>("onRevive");
-            game.RunUntil(() => !game.Board._levelRevive);
-        }
-
+        new Bot(game).Win();
         game.WaitFor<PostCardLevelCompleteController>();
-    }
-
-    /// <summary>Taps a popup that closes on any tap, until it is ready to.</summary>
-    public static void TapAway<T>(this HeadlessGame game) where T : class
-    {
-        game.WaitFor<T>();
-        game.RunUntil(
-            () =>
-            {
-                if (game.Shown<T>() is null) return true;
-                if (game.IsAdShowing()) game.CloseAd();
-                game.TapAt(Vector2.Zero);
-                return false;
-            },
-            what: $"the {typeof(T).Name} to close");
     }
 
     /// <summary>Records the first cells of a page as won, without playing them.</summary>

@@ -1,7 +1,7 @@
 using TallyBloom.Data.Economy;
 using TallyBloom.Data.Profile;
 
-namespace TallyBloom.Tests.Flow.Rewards;
+namespace TallyBloom.Tests;
 
 /// <summary>Everything the player owns at one moment.</summary>
 internal sealed record Wallet(int Coins, int Hammers, int Swaps, int Undos, int Hints, int Bombs, int Energy)
