@@ -37,11 +37,9 @@ public sealed class PausedController : UIPopupBase
         LogManager.Instance.logPauseAction(AutoHint.IsOn ? "enable_auto_hint" : "disable_auto_hint");
     }
 
-    [Handler]
-    private void onContinue() => CloseWith("play");
+    [Handler] private void onContinue() => CloseWith("play");
 
-    [Handler]
-    private void onClose() => Close();
+    [Handler] private void onClose() => Close();
 
     [Handler]
     private void onRetry()

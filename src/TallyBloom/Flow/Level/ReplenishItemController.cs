@@ -56,14 +56,11 @@ public sealed class ReplenishItemController : CoinPopupBase
         }
     }
 
-    [Handler]
-    private void onClickItem1() => onBuyItem(0);
+    [Handler] private void onClickItem1() => onBuyItem(0);
 
-    [Handler]
-    private void onClickItem2() => onBuyItem(1);
+    [Handler] private void onClickItem2() => onBuyItem(1);
 
-    [Handler]
-    private void onClickItem3() => onBuyItem(2);
+    [Handler] private void onClickItem3() => onBuyItem(2);
 
     private void onBuyItem(int index)
     {
@@ -87,6 +84,5 @@ public sealed class ReplenishItemController : CoinPopupBase
         LogManager.Instance.logPropBuyInGame("free", _itemType.ToString());
     });
 
-    [Handler]
-    private void onClose() => Close();
+    [Handler] private void onClose() => Close();
 }

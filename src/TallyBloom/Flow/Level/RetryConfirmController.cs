@@ -27,6 +27,5 @@ public sealed class RetryConfirmController : UIPopupBase
         _mergeController.Level.LogEnter("pause_retry");
     }
 
-    [Handler]
-    private void onClickNo() => Close();
+    [Handler] private void onClickNo() => Close();
 }

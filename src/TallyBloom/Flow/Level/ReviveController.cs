@@ -62,8 +62,7 @@ public sealed class ReviveController : CoinPopupBase
         Revive("coin");
     }
 
-    [Handler]
-    private void onFree() => RewardedAd.Show(RewardAdType.Revive, adBtn.WorldPosition, () => Revive("ad"));
+    [Handler] private void onFree() => RewardedAd.Show(RewardAdType.Revive, adBtn.WorldPosition, () => Revive("ad"));
 
     [Handler]
     private void onClose()

@@ -16,6 +16,5 @@ public sealed class NoNetWorkController : UIPopupBase
         return true;
     }
 
-    [Handler]
-    public void onClose() => Close();
+    [Handler] public void onClose() => Close();
 }

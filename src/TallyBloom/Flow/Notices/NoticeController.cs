@@ -19,11 +19,9 @@ public sealed class NoticeController : UIHighestPopupBase
         btnNo.Node.Active = onNoCallback is not null;
     }
 
-    [Handler]
-    public void onClickYes() => Answer(onYesCallback);
+    [Handler] public void onClickYes() => Answer(onYesCallback);
 
-    [Handler]
-    public void onClickNo() => Answer(onNoCallback);
+    [Handler] public void onClickNo() => Answer(onNoCallback);
 
     private void Answer(Action? action)
     {

@@ -1,6 +1,6 @@
 namespace TallyBloom.Flow.Rewards;
 
-/// <summary>The chests that a won campaign level has earned. They are owed from the win, several popups before they open.</summary>
+/// <summary>The chests of a won campaign level. They are owed from the win on, several popups before they open.</summary>
 /// <param name="IsRepeat">The campaign's last level can be won again and again, but its chests open only the first time.</param>
 public sealed record CampaignWinnings(OwedChest? LevelChest = null, OwedChest? StageChest = null, bool IsRepeat = false)
 {

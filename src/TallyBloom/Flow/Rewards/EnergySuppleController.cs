@@ -76,8 +76,7 @@ public sealed class EnergySuppleController : CoinPopupBase
         RewardedAd.Show(RewardAdType.Energy, adBtn.WorldPosition, () => Refill(1, "ad", () => Profile.addEnergy(1, "ad_energy")));
     }
 
-    [Handler]
-    private void onClickAddMoney() => StorePopupController.createAndPopup(_gameController, null);
+    [Handler] private void onClickAddMoney() => StorePopupController.createAndPopup(_gameController, null);
 
     [Handler]
     private void onClose()

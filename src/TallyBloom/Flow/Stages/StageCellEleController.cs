@@ -20,7 +20,8 @@ public sealed class StageCellEleController : Component
 
     public Sprite? getSprite(string name) => (commonAtlas ??= AtlasLoader.Instance.commonAtlas)?.GetSprite(name);
 
-    private static string? SpriteName(TargetType goal) => goal == TargetType.Number ? "reward_icon_7" : GameUtil.TargetIconName(goal);
+    private static string? SpriteName(TargetType goal) =>
+        goal == TargetType.Number ? "reward_icon_7" : GameUtil.TargetIconName(goal);
 
     private Image CreateFlowerOverlay()
     {

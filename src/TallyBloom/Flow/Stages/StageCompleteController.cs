@@ -90,11 +90,9 @@ public sealed class StageCompleteController : UIPopupBase
         btnGroup.Animate().FadeTo(1, FadeSeconds);
     }
 
-    [Handler]
-    private void onClickNextStage() => Leave(_levelCompleteController.onClickNextLevel);
+    [Handler] private void onClickNextStage() => Leave(_levelCompleteController.onClickNextLevel);
 
-    [Handler]
-    private void onClickMain() => Leave(_levelCompleteController.onClickMain);
+    [Handler] private void onClickMain() => Leave(_levelCompleteController.onClickMain);
 
     private void Leave(Action wayOn)
     {

@@ -41,8 +41,9 @@ public sealed partial class DailyChallengeController : HomeTabBase
         cell.setToday(!isWon);
 
         iconAd.Active = NeedsAd(cell.getDate());
-        btnStart.ChangeButtonSprite(AtlasLoader.Instance.commonAtlas!, isWon ? "grey_btn_upper" : "green_btn_upper");
         btnLabel.OutlineColor = btnLabel.ShadowColor = isWon ? WonOutline : PlayableOutline;
+        if (AtlasLoader.Instance.commonAtlas is not { } commonAtlas) Log.Info("commonAtlas is null");
+        else btnStart.ChangeButtonSprite(commonAtlas, isWon ? "grey_btn_upper" : "green_btn_upper");
     }
 
     protected override void OnStart()

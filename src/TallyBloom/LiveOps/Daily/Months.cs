@@ -7,14 +7,13 @@ internal static class Months
 {
     private static readonly Color Unearned = Color.FromBytes(150, 150, 150);
 
+    /// <summary>The first day of this month.</summary>
     public static DateTime Current => FirstDayOf(TimeUtil.getToday());
-
-    public static DateTime FirstDayOf(DateTime date) => new(date.Year, date.Month, 1);
 
     public static string NameOf(DateTime month) => LocaleManager.L(Invariant($"dc_month_{month.Month}"));
 
     /// <summary>Such as "March 5".</summary>
-    public static string DayName(DateTime date) => Invariant($"{NameOf(date)} {date.Day}");
+    public static string DayName(DateTime date) => $"{NameOf(date)} {date.Day}";
 
     /// <summary>Shows the month's trophy and its count of days won. Returns whether every day is.</summary>
     public static bool ShowTrophy(DateTime month, Image trophy, Label count)
@@ -33,4 +32,6 @@ internal static class Months
         else UIUtil.SetImageGray(trophy);
         trophy.Color = earned ? Color.White : Unearned;
     }
+
+    private static DateTime FirstDayOf(DateTime date) => new(date.Year, date.Month, 1);
 }

@@ -27,8 +27,7 @@ public sealed class ActivityHomeItem : Component
         this.NowAndEverySecond(refreshTime);
     }
 
-    [Handler]
-    public void onClick() => _activity.openActivityMain(_gameController);
+    [Handler] private void onClick() => _activity.openActivityMain(_gameController);
 
     protected override void OnStart() => UIManager.AddButtonClickSound(Node);
 

@@ -9,7 +9,7 @@ public sealed class PostCardCompleteController : UIPopupBase
         EventScreens.Open<PostCardCompleteController>(activity.getCompletePrefabPath(), activity);
 
     [Handler]
-    public void onClose()
+    private void onClose()
     {
         EventManager.Instance.TriggerEvent(EventManager.Keys.PostCardLevelFinishAll);
         Close();

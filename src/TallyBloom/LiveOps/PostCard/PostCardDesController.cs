@@ -28,7 +28,7 @@ public sealed class PostCardDesController : UIPopupBase
     }
 
     [Handler]
-    public void onClose()
+    private void onClose()
     {
         if (_clickFlag) Close();
     }

@@ -8,6 +8,5 @@ public sealed class PostCardEndController : UIPopupBase
     public static PostCardEndController? createAndPopup(ActivityBase activity) =>
         EventScreens.Open<PostCardEndController>(activity.getEndPrefabPath(), activity);
 
-    [Handler]
-    public void onClose() => Close();
+    [Handler] private void onClose() => Close();
 }

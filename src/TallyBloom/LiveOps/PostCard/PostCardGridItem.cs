@@ -82,8 +82,7 @@ public sealed class PostCardGridItem : Component
         progressImage.FillAmount = percent / 100f;
     }
 
-    [Handler]
-    public void onClick() => _controller.setSelectGrid(this);
+    [Handler] private void onClick() => _controller.setSelectGrid(this);
 
     private void Dress(int look, Color progress)
     {

@@ -37,21 +37,19 @@ public sealed partial class PostCardMainController : FullScreenPopupBase
     }
 
     [Handler]
-    public void onClickPlay()
+    private void onClickPlay()
     {
         if (!_activity.isPageUnlock(curPage)) scrollToUnlockPage();
         else if (_activity.isPageFinish(curPage)) scrollToNextPage();
         else if (CurrentCard?.getSelectGrid() is { } cell) Play(cell);
     }
 
-    [Handler]
-    public void onClickInfo() => PostCardDesController.createAndPopup(_activity);
+    [Handler] private void onClickInfo() => PostCardDesController.createAndPopup(_activity);
+
+    [Handler] private void onClickShop() => StorePopupController.createAndPopup(_controller, null);
 
     [Handler]
-    public void onClickShop() => StorePopupController.createAndPopup(_controller, null);
-
-    [Handler]
-    public void onClose() => FadeAndClose(() =>
+    private void onClose() => FadeAndClose(() =>
     {
         if (finishAllCards) PostCardCompleteController.createAndPopup(_activity);
     });

@@ -24,12 +24,11 @@ public sealed class PostCardStartController : UIPopupBase
     }
 
     [Handler]
-    public void onEnter()
+    private void onEnter()
     {
         _activity.openActivityMain(_controller);
         Close();
     }
 
-    [Handler]
-    public void onClose() => Close();
+    [Handler] private void onClose() => Close();
 }

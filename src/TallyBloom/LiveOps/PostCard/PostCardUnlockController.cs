@@ -54,7 +54,7 @@ public sealed class PostCardUnlockController : UIPopupBase
     }
 
     [Handler]
-    public void onClose()
+    private void onClose()
     {
         if (_clickFlag) Close();
     }
