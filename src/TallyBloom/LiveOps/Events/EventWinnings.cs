@@ -11,7 +11,7 @@ public sealed class EventWinnings(ActivityBase activity)
 
     private OwedReward? _cellCoins;
     private OwedReward? _pageCoins;
-    private OwedReward? _trophy;
+    private int? _pageInHistory;
 
     /// <summary>A cell of that page has just been recorded as won.</summary>
     public void Owe(int page)
@@ -20,15 +20,17 @@ public sealed class EventWinnings(ActivityBase activity)
         if (!activity.isPageFinish(page)) return;
 
         _pageCoins = OwedReward.Of(CoinsOf(page), PageReason, SourceOf(page));
-        _trophy = OwedReward.Of(() => RecordTrophy(page));
+        RecordTrophy(page);
     }
 
     public void PayCell() => _cellCoins?.Pay();
 
-    /// <summary>Enters the finished page in the history that the trophy room shows.</summary>
+    /// <summary>Enters the finished page in the history that the trophy room shows, unless the win already has.</summary>
     public void RecordTrophy(int page)
     {
-        _trophy?.HandOver();
+        if (_pageInHistory == page) return;
+
+        _pageInHistory = page;
         ActivityManager.Instance.saveFinishPostCard(string.Format(null, "{0}_{1}", activity.getActivityName(), page + 1));
     }
 

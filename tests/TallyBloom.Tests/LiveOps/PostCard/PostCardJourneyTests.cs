@@ -91,11 +91,13 @@ public sealed class PostCardJourneyTests
     }
 
     [Theory]
-    [InlineData("at the win")]
-    [InlineData("at the card")]
-    [InlineData("in the flight")]
-    [InlineData("afterwards")]
-    public void AFinishedPagePaysAndReachesTheTrophyRoomOnceWheneverThePlayerQuits(string moment)
+    [InlineData("at the win", true)]
+    [InlineData("at the win", false)]
+    [InlineData("at the card", true)]
+    [InlineData("in the flight", true)]
+    [InlineData("in the flight", false)]
+    [InlineData("afterwards", true)]
+    public void AFinishedPagePaysAndReachesTheTrophyRoomOnceWheneverThePlayerQuits(string moment, bool orderly)
     {
         using var game = HeadlessGame.Start(EventPlay.NewMachine());
         var activity = game.AwaitEvent();
@@ -109,7 +111,7 @@ public sealed class PostCardJourneyTests
         if (moment == "at the card") game.WaitFor<PostCardUnlockController>();
         if (moment is "in the flight" or "afterwards") game.TapAway<PostCardUnlockController>();
         if (moment == "afterwards") game.Advance(3);
-        game.Restart();
+        game.Restart(orderly);
 
         Assert.Equal(coins + CellCoins + 200, Profile.getMoney());
         Assert.Single(ActivityManager.Instance.getFinishPostCard());
