@@ -54,7 +54,7 @@ internal sealed class Sight
     private static bool IsIdleGuide(Component screen) => screen is UIGuideBase && !screen.Node.Children.Any(child => child.Active);
 
     private static string ScreenOf(Node? node) =>
-        node is null ? "" : node.Components.FirstOrDefault(part => IsScreen(part.GetType()))?.GetType().Name ?? ScreenOf(node.Parent);
+        node is null ? "" : node.Components.FirstOrDefault(part => part is BottomController || IsScreen(part.GetType()))?.GetType().Name ?? ScreenOf(node.Parent);
 
     /// <summary>A guide's mask is tapped in its hole.</summary>
     private Control? Reach(Node node)

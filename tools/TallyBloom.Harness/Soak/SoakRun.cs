@@ -24,16 +24,10 @@ internal sealed class SoakRun : IDisposable
         _outages = new Outages(machine, _dice);
         if (_dice.Chance(0.25)) _trail.Enqueue(_outages.Begin());
 
-        var ledger = new LedgerCheck(machine);
         _game = HeadlessGame.Launch(machine);
         _game.FrameSeconds = 1f / _dice.OneOf(10, 10, 15, 20, 30, 60);
         _game.WaitsForNetwork = false;
-        _checks =
-        [
-            new LoggedErrorCheck(machine.Log, _outages), ledger,
-            new BlockedInputCheck(_game), new DeadBoardCheck(_game), new WayOnCheck(_game), new PileUpCheck(_game),
-            new TwinPopupCheck(),
-        ];
+        _checks = ISoakCheck.All(_game, _outages);
     }
 
     /// <summary>Plays for so long in game time, or until the first fault.</summary>
