@@ -28,10 +28,13 @@ public sealed partial class MergeController
     {
         if (_levelWin || !AllTargetsFinished && (init || debugType != DebugWin)) return;
 
+        DismissReplay();
+        DismissPause();
+        if (WaitsForPopup(() => checkFinish(init))) return;
+
         (_levelWin, _inGame) = (true, false);
         onClickCancel();
         clearHint();
-        DismissReplay();
         if (_isTutorial)
         {
             CelebrateTutorial();
@@ -87,6 +90,25 @@ public sealed partial class MergeController
             cell.ShowTile(false);
             fadeDigit();
         });
+    }
+
+    /// <summary>A popup opened during the level's last move would be buried by its ending, and be left over after it.</summary>
+    private bool WaitsForPopup(Action tryAgain)
+    {
+        if (_isTutorial || !UIManager.Instance.ShownPopups.Any()) return false;
+
+        Timeline.After(0, tryAgain);
+        return true;
+    }
+
+    /// <summary>A level that is won can be neither restarted nor left.</summary>
+    private void DismissPause()
+    {
+        if (_isTutorial) return;
+
+        UIManager.Instance.CloseUI<PausedController>();
+        UIManager.Instance.CloseUI<RetryConfirmController>();
+        UIManager.Instance.CloseUI<DailyChallengeConfirmController>();
     }
 
     private void LogLevelComplete() => LogManager.Instance.logLevelComplete(

@@ -193,6 +193,7 @@ public sealed partial class MergeController
     {
         if (IsGuiding) return;
 
+        onClickCancel();
         clearIdleHint();
         PausedController.createAndPopup(this, _gameController);
     }
@@ -200,7 +201,10 @@ public sealed partial class MergeController
     [Handler]
     private void onClickShop()
     {
-        if (!IsGuiding) goStore();
+        if (IsGuiding) return;
+
+        onClickCancel();
+        goStore();
     }
 
     [Handler]

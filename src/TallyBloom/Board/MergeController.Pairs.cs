@@ -57,9 +57,11 @@ public sealed partial class MergeController
 
     private void OfferRevive()
     {
+        DismissReplay();
+        if (WaitsForPopup(() => _needCheckLeftStep = true)) return;
+
         (_initLeftStep, _levelRevive) = (0, true);
         onClickCancel();
-        DismissReplay();
         ReviveTipsController.createAndPopup(
             Timeline.WhileCurrent(() => ReviveController.createAndPopup(this, _gameController, _reviveTimes)));
     }

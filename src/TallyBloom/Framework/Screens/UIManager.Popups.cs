@@ -11,6 +11,10 @@ public sealed partial class UIManager
     private Template? maskPrefab;
     private int _popUpCount;
 
+    /// <summary>The popups that are in sight and not on their way out. Hidden and closing ones still count as open.</summary>
+    public IEnumerable<UIPopupBase> ShownPopups => _uiDict.Values.SelectMany(info => info._instances).OfType<UIPopupBase>()
+        .Where(popup => popup is { IsClosing: false, Node.ActiveInHierarchy: true });
+
     /// <summary>Opens the popup in front of a mask of its own. Null when it has no template.</summary>
     public T? OpenPopup<T>(params object?[] args) where T : UIPopupBase, new()
     {

@@ -23,6 +23,18 @@ public sealed class PostCardScreenTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
+    [Theory]
+    [InlineData("onClickInfo", 1)]
+    [InlineData("onClickPlay", 0)]
+    public void TheDescriptionDoesNotComeOverWhatAQuickPlayerHasOpened(string button, int descriptions)
+    {
+        _game.Tap<PostCardStartController>("onEnter");
+        _game.Tap<PostCardMainController>(button);
+        _game.Advance(1);
+
+        Assert.Equal(descriptions, _game.AllShown<PostCardDesController>().Count);
+    }
+
     [Fact]
     public void TheAnnouncementAndTheDescriptionEachComeByThemselvesOnlyOnce()
     {

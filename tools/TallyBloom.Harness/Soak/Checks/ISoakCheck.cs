@@ -10,7 +10,7 @@ internal interface ISoakCheck
     static ISoakCheck[] All(HeadlessGame game, Outages outages) =>
     [
         new LoggedErrorCheck(game.Log, outages), new LedgerCheck(game.Machine), new BlockedInputCheck(game), new DeadBoardCheck(game),
-        new WayOnCheck(game), new PileUpCheck(game), new TwinPopupCheck(),
+        new WayOnCheck(game), new PileUpCheck(game), new PopupStackCheck(),
     ];
 
     /// <summary>Asked after every turn. Null while all is well.</summary>
