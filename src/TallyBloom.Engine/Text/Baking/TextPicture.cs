@@ -11,12 +11,16 @@ internal sealed class TextPicture
     private const float SameDensity = 0.001f;
     private const int FramesToSettle = 6;
 
+    // Rounding error only: a breathing button barely moves at either end of its breath, but it is not at rest.
+    private const float Still = 1e-5f;
+
     private static readonly float[] Steps = [1f, 1.5f, 2f, 3f, 4f];
 
     private BakedText? _baked;
     private float _screenDensity;
     private float _lastDensity;
     private int _steadyFrames;
+    private bool _isScaling;
 
     /// <param name="origin">The bottom left corner of the layout's box in the node's space.</param>
     public void Draw(Painter painter, TextLayout layout, TextInk ink, Vector2 origin, float opacity)
@@ -30,8 +34,9 @@ internal sealed class TextPicture
 
         if (_baked.Image is not { } image) return;
 
+        // Snapping text to the pixels while its scale moves would make it twitch.
         var corner = origin + _baked.Min;
-        if (painter.Transform is { M12: 0f, M21: 0f } toPixels && IsSame(toPixels.M11, _baked.Density) && toPixels.M22 != 0f)
+        if (!_isScaling && painter.Transform is { M12: 0f, M21: 0f, M22: not 0f } toPixels && IsSame(toPixels.M11, density))
         {
             var pixel = Vector2.Transform(corner, toPixels);
             corner += (Vector2.Round(pixel) - pixel) / new Vector2(toPixels.M11, toPixels.M22);
@@ -52,8 +57,9 @@ internal sealed class TextPicture
     private float DensityFor(Painter painter)
     {
         var shown = painter.Density;
-        if (IsSame(shown, _lastDensity)) _steadyFrames = Math.Min(_steadyFrames + 1, FramesToSettle);
-        else (_lastDensity, _steadyFrames) = (shown, 0);
+        var isStill = Math.Abs(shown - _lastDensity) <= Still * shown;
+        _steadyFrames = isStill ? Math.Min(_steadyFrames + 1, FramesToSettle) : 0;
+        (_lastDensity, _isScaling) = (shown, !isStill && _baked is not null);
 
         if (painter.ScreenDensity != _screenDensity) Release();
         _screenDensity = painter.ScreenDensity;
