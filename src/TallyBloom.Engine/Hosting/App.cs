@@ -19,6 +19,8 @@ public sealed class App : IDisposable
 
     private readonly ConcurrentQueue<Action> _posted = new();
     private readonly SceneRenderer _renderer = new();
+    private Afterimage? _afterimage;
+    private SKSize _drawnSize;
     private bool _hasQuit;
 
     /// <summary>Starts a run on the calling thread, which becomes its main thread.</summary>
@@ -98,7 +100,21 @@ public sealed class App : IDisposable
     }
 
     /// <summary>Paints the scene into a rectangle of pixels that has the screen's shape.</summary>
-    public void Draw(SKCanvas canvas, SKRect viewport) => _renderer.Draw(Scene.Root, canvas, viewport);
+    public void Draw(SKCanvas canvas, SKRect viewport)
+    {
+        _drawnSize = viewport.Size;
+        _renderer.Draw(Scene.Root, canvas, viewport);
+        if (_afterimage?.OpacityAt(Time) <= 0) ReplaceAfterimage(null);
+        _afterimage?.Draw(canvas, viewport, Time);
+    }
+
+    /// <summary>Softens a cut that is about to be made: the screen as it is now fades away over the frames that follow.</summary>
+    public void Dissolve(float seconds)
+    {
+        // A cut made in several steps keeps the picture from before the first. A run that nobody watches needs none.
+        if (_drawnSize.IsEmpty || _afterimage?.OpacityAt(Time) >= 1) return;
+        ReplaceAfterimage(new Afterimage(Draw, _drawnSize, Time, seconds));
+    }
 
     public void SetPaused(bool paused)
     {
@@ -120,10 +136,17 @@ public sealed class App : IDisposable
 
     public void Dispose()
     {
+        ReplaceAfterimage(null);
         _renderer.Dispose();
         if (_current != this) return;
 
         WebRequest.AbortAll();
         _current = null;
+    }
+
+    private void ReplaceAfterimage(Afterimage? next)
+    {
+        _afterimage?.Dispose();
+        _afterimage = next;
     }
 }

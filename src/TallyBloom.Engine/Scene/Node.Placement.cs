@@ -84,8 +84,8 @@ public sealed partial class Node
 
     public Matrix3x2 LocalToWorld => LocalToParent(ParentRect) * ParentToWorld;
 
-    /// <summary>A scale that is only drawn, so that a pressed button sinks without moving its hit area or upsetting tweens.</summary>
-    internal float DrawnScale { get; set; } = 1;
+    /// <summary>A scale that is only drawn, so that a node can swell without moving its hit area or upsetting tweens.</summary>
+    public float DrawnScale { get; set; } = 1;
 
     private Rect ParentRect => Parent?.Rect ?? default;
 

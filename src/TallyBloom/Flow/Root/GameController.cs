@@ -9,6 +9,8 @@ namespace TallyBloom.Flow.Root;
 /// <summary>The root of the scene: it starts everything in order, then switches between the home screen and the board.</summary>
 public sealed partial class GameController : Component
 {
+    private const float CutSeconds = 0.25f;
+
     [Bind] private Node gameRoot = null!;
 
     private HomeController homeController = null!;
@@ -32,6 +34,7 @@ public sealed partial class GameController : Component
 
     public void showGameView()
     {
+        SoftenCut();
         homeController.setVisible(false);
         mergeController.setVisible(true);
     }
@@ -55,6 +58,12 @@ public sealed partial class GameController : Component
     public void checkNetWork()
     {
         if (!NetworkUtil.isNetworkConnected()) NoNetWorkController.createAndPopup();
+    }
+
+    /// <summary>Call it before a level replaces what is on screen. At the start, the loading picture fades instead.</summary>
+    internal void SoftenCut()
+    {
+        if (!loadingImage.IsShowing) App.Current.Dissolve(CutSeconds);
     }
 
     protected override void OnCreate()

@@ -11,6 +11,8 @@ public sealed class LoadingPicture : Component
     [Bind] private Node messagePanel = null!;
     [Bind] private Label messageLabel = null!;
 
+    public bool IsShowing => picture.Active;
+
     /// <summary>Lets taps through at once, while the picture is still fading.</summary>
     public void Hide()
     {

@@ -24,6 +24,7 @@ public sealed class UIPopupMaskController : Component
     /// <param name="dontClose">Keeps the mask, to be shown again.</param>
     public void Hide(bool dontClose)
     {
+        if (Node.Active && background.Opacity > 0) LeaveShade();
         Node.Active = false;
         if (!dontClose) Node.Destroy();
     }
@@ -31,6 +32,14 @@ public sealed class UIPopupMaskController : Component
     public void SetTransparent() => FadeTo(0, FadeOutSeconds);
 
     protected override void OnCreate() => Node.CatchesTaps = true;
+
+    /// <summary>The mask lets taps through at once, but its darkness lifts gently.</summary>
+    private void LeaveShade()
+    {
+        var shade = new Node("Shade", Node.Parent) { Size = Node.Size, SiblingIndex = Node.SiblingIndex };
+        shade.Add(new Image { Solid = true, Color = background.Color });
+        shade.Animate().FadeTo(0, FadeOutSeconds, Ease.InOutSine).Then(shade.Destroy);
+    }
 
     private void FadeTo(float opacity, float seconds)
     {

@@ -66,7 +66,12 @@ public sealed class PostCardItem : Component
     /// <param name="completeLevel">A cell has just been won, so a page with none left celebrates.</param>
     public void refreshLevel(bool completeLevel)
     {
-        foreach (var index in _activity.getFinishLevelMapByPage(_page)) _gridItems.ElementAtOrDefault(index)?.setFinish();
+        foreach (var index in _activity.getFinishLevelMapByPage(_page))
+        {
+            if (_gridItems.ElementAtOrDefault(index) is not { } cell) continue;
+            if (completeLevel && !cell.isFinish()) ShowReveal(cell);
+            cell.setFinish();
+        }
 
         if (_gridItems.Find(cell => !cell.isFinish()) is { } next) setSelectGrid(next);
         else if (completeLevel) showCompleteAnim();
@@ -81,6 +86,12 @@ public sealed class PostCardItem : Component
             .Wait(AdmireSeconds)
             .Then(() => _controller.showPageUnlock(_page))
             .Then(() => UIManager.Instance.ForbidInteract(false));
+    }
+
+    private void ShowReveal(PostCardGridItem cell)
+    {
+        App.Current.Dissolve(CelebrationDelay);
+        EffectManager.Instance.showParticleEffect("CellReveal", _controller.Node, cell.Node.WorldPosition);
     }
 
     private void Cheer()

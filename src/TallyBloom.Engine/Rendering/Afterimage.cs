@@ -1,0 +1,47 @@
+using SkiaSharp;
+
+namespace TallyBloom.Engine.Rendering;
+
+/// <summary>A still of the screen that fades away over whatever has taken its place.</summary>
+internal sealed class Afterimage : IDisposable
+{
+    private readonly SKPaint _paint = new();
+    private readonly SKPicture _recording;
+    private readonly double _start;
+    private readonly float _seconds;
+    private SKImage? _still;
+
+    /// <param name="draw">Paints the screen. That is only recorded: between frames there is nothing to draw on.</param>
+    public Afterimage(Action<SKCanvas, SKRect> draw, SKSize pixels, double start, float seconds)
+    {
+        using var recorder = new SKPictureRecorder();
+        draw(recorder.BeginRecording(SKRect.Create(pixels)), SKRect.Create(pixels));
+        (_recording, _start, _seconds) = (recorder.EndRecording(), start, seconds);
+    }
+
+    /// <summary>1 as it is taken, and 0 once it has gone.</summary>
+    public float OpacityAt(double time) => 1 - (float)Math.Min(1, (time - _start) / _seconds);
+
+    public void Draw(SKCanvas canvas, SKRect viewport, double time)
+    {
+        if ((_still ??= Develop(canvas.Context)) is null) return;
+
+        _paint.Color = (Color.White with { A = OpacityAt(time) }).ToSkia();
+        canvas.DrawImage(_still, viewport, SKSamplingOptions.Default, _paint);
+    }
+
+    public void Dispose()
+    {
+        _still?.Dispose();
+        _recording.Dispose();
+        _paint.Dispose();
+    }
+
+    private SKImage? Develop(GRRecordingContext? context)
+    {
+        var format = new SKImageInfo((int)_recording.CullRect.Width, (int)_recording.CullRect.Height);
+        using var surface = context is null ? SKSurface.Create(format) : SKSurface.Create(context, budgeted: false, format);
+        surface?.Canvas.DrawPicture(_recording);
+        return surface?.Snapshot();
+    }
+}
