@@ -10,7 +10,7 @@ public sealed partial class MergeController
 
     [Bind] private BoosterBar boosterBar = null!;
 
-    /// <summary>The two digits that cross over in a swap.</summary>
+    /// <summary>The two digits that cross over in a swap, each the child of its tile.</summary>
     [Bind] private Image[] animImageList = [];
 
     private Props _props;
@@ -151,6 +151,7 @@ public sealed partial class MergeController
         // A worm may have landed its leaves on them while the blow was falling.
         if (!cells.Exists(cell => cell.canUseHammer())) return;
 
+        centerNode.SpringFrom(strike.Recoil);
         _totalMoves++;
         clearHint();
         var collected = cells.Sum(cell => mergeOneTile(cell._row, cell._col));
@@ -187,7 +188,7 @@ public sealed partial class MergeController
         Carry(animImageList[1], item2, item1);
         BlockAndChangeAfter(SwapSeconds, () =>
         {
-            foreach (var image in animImageList) image.Node.Active = false;
+            HideCarriedTiles();
             item1.onExchange(digit2);
             item2.onExchange(digit1);
         });
@@ -196,9 +197,15 @@ public sealed partial class MergeController
         {
             from.hideNumberImage();
             to.PromisedNumber = from._number;
-            (image.Sprite, image.Node.Active, image.Node.WorldPosition) = (DigitSprite(from._number), true, from.getPos());
-            Timeline.Animate().Chase(image.Node, () => to.getPos(), SwapSeconds);
+            var tile = image.Node.Parent!;
+            (image.Sprite, tile.Active, tile.WorldPosition) = (DigitSprite(from._number), true, from.getPos());
+            Timeline.Animate().Chase(tile, () => to.getPos(), SwapSeconds);
         }
+    }
+
+    private void HideCarriedTiles()
+    {
+        foreach (var image in animImageList) image.Node.Parent!.Active = false;
     }
 
     private void Spend(ItemType booster)

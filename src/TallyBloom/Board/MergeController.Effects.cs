@@ -33,11 +33,20 @@ public sealed partial class MergeController
     public Sprite? getSprite(string spriteName) =>
         (IsDusk ? themeAtlas?.GetSprite(spriteName) : null) ?? commonAtlas?.GetSprite(spriteName);
 
-    public void showMatchOneEffect(Vector2 pos) =>
-        PlayPooled(elementPool.getMatchOneEffectFromPool(), animNode, pos, elementPool.recycleMathOneEffect);
+    /// <param name="digit">That of the tile which bursts; 0 when no tile leaves the cell.</param>
+    public void showMatchOneEffect(Vector2 pos, int digit = 0)
+    {
+        if (!IsInView(pos)) return;
 
-    public void showMatchLineEffect(Vector2 pos) =>
-        PlayPooled(elementPool.getMatchLineEffectFromPool(), animNode, pos, elementPool.recycleMathLineEffect);
+        var burst = elementPool.getMatchOneEffectFromPool();
+        burst.Require<TileBurst>().Show(getSprite("grid_tile"), digit > 0 ? DigitSprite(digit) : null);
+        PlayPooled(burst, animNode, pos, elementPool.recycleMathOneEffect);
+    }
+
+    public void showMatchLineEffect(Vector2 pos)
+    {
+        if (IsInView(pos)) PlayPooled(elementPool.getMatchLineEffectFromPool(), animNode, pos, elementPool.recycleMathLineEffect);
+    }
 
     public void showTargetCollectEffect(Node parent, Vector2 pos) =>
         PlayPooled(elementPool.getTargetCollectEffectFromPool(), parent, pos, elementPool.recycleTargetCollectEffect);
@@ -67,7 +76,10 @@ public sealed partial class MergeController
 
     internal Sprite? DigitSprite(int digit) => getSprite(DigitSprites.Normal(digit) ?? "");
 
-    internal void ShowEffect(string name, Vector2 pos) => EffectManager.Instance.showParticleEffect(name, animNode, pos);
+    internal void ShowEffect(string name, Vector2 pos)
+    {
+        if (IsInView(pos)) EffectManager.Instance.showParticleEffect(name, animNode, pos);
+    }
 
     /// <summary>A picture at a world position that lives so long, for the caller to move.</summary>
     internal TargetFlyer ShowFlyer(Sprite? sprite, Vector2 pos, float seconds)
@@ -85,10 +97,16 @@ public sealed partial class MergeController
         ResManager.Instance.LoadScenePrefab(IsDusk ? "Theme" : "Main", name)
             ?? throw new InvalidOperationException($"{name} is missing.");
 
+    /// <summary>Effects are not clipped, so that of a cell which is scrolled away would go off over the bars.</summary>
+    private bool IsInView(Vector2 pos) => ClampToView(pos) == pos;
+
     private static void PlayPooled(Node effect, Node parent, Vector2 pos, Action<Node> recycle)
     {
         effect.SetParent(parent);
         effect.WorldPosition = pos;
+
+        // Under what caused it: the hammer over its tile, and a row's last tiles over its beam.
+        effect.SendToBack();
         effect.After(PooledEffectSeconds, () => recycle(effect));
     }
 }

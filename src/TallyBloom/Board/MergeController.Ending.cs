@@ -84,10 +84,10 @@ public sealed partial class MergeController
     /// <summary>One leftover digit bursts, and a moment later its cell looks cleared.</summary>
     internal void PlayOut(MergeItemController cell, Action fadeDigit)
     {
-        showMatchOneEffect(cell.getPos());
+        showMatchOneEffect(cell.getPos(), cell._number);
         Timeline.After(LeftoverFadeDelay, () =>
         {
-            cell.ShowTile(false);
+            cell.ShowAsCleared();
             fadeDigit();
         });
     }

@@ -89,6 +89,7 @@ public sealed partial class MergeController
     /// <summary>Starts the level over. A live level gets the board that it was first dealt.</summary>
     public void onClickAgain()
     {
+        _gameController.SoftenCut();
         LocalStorage.DeleteKey(Level.SaveKey);
         _levelId = ProfileManager.Instance.getCurLevel();
         initNumberMap();
@@ -140,7 +141,7 @@ public sealed partial class MergeController
         removeToolTip();
         clearLastItem();
         clearHint();
-        foreach (var image in animImageList) image.Node.Active = false;
+        HideCarriedTiles();
 
         Movers.Clear();
         _itemMap.Clear();

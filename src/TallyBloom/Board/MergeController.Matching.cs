@@ -7,6 +7,7 @@ public sealed partial class MergeController
     private const int LastLevelWithMoveLog = 15;
 
     private const float SimulatorPause = 1;
+    private const float ScoreSwell = 1.3f;
 
     [Bind] private Image[] selectImageList = [];
     [Bind] private Image[] tipImageList = [];
@@ -30,6 +31,7 @@ public sealed partial class MergeController
     {
         _score += points;
         refreshScore();
+        if (points > 0) scoreLabel.Node.SpringFrom(ScoreSwell);
     }
 
     public void refreshScore() => scoreLabel.Text = IsDusk ? LocaleManager.LFormat(EnumTextKey.level_score, _score) : $"{_score}";

@@ -4,6 +4,7 @@ namespace TallyBloom.Board;
 public sealed partial class MergeController
 {
     private const float RowRemovalDelay = 0.5f;
+    private const float RowReturnSeconds = 0.15f;
 
     private readonly Stack<Step> undoStack = [];
     private readonly List<MergeItemController> _emptyRowList = [];
@@ -36,6 +37,8 @@ public sealed partial class MergeController
             break;
         }
 
+        foreach (var first in _emptyRowInOrderList) KeepIfRefilled(first._row);
+
         // The step before a row need not be the one that emptied it: a jar can, and play goes on while a row waits.
         foreach (var first in returned) ScheduleRemoval(first._row);
     }
@@ -67,6 +70,7 @@ public sealed partial class MergeController
         if (!_itemMap.IsCleared(row) || _emptyRowInOrderList.Contains(_itemMap[row, 0])) return false;
 
         _emptyRowInOrderList.Add(_itemMap[row, 0]);
+        _itemMap.Row(row).ForEach(static cell => cell.FadeOut(RowRemovalDelay));
         ChangeAfter(RowRemovalDelay, removeEmptyRow);
         return true;
     }
@@ -77,7 +81,7 @@ public sealed partial class MergeController
         _emptyRowInOrderList.RemoveAt(0);
 
         // The row may have been refilled by an undo while it waited.
-        if (!_itemMap.IsCleared(row)) return;
+        if (KeepIfRefilled(row)) return;
 
         Log.Info($"remove row : {row}");
         var (top, bottom) = VisibleRows;
@@ -86,8 +90,17 @@ public sealed partial class MergeController
         OnRowsMoved(anim: true);
     }
 
+    private bool KeepIfRefilled(int row)
+    {
+        if (_itemMap.IsCleared(row)) return false;
+
+        _itemMap.Row(row).ForEach(static cell => cell.Stay());
+        return true;
+    }
+
     private MergeItemController PutRowBack(Step step)
     {
+        App.Current.Dissolve(RowReturnSeconds);
         _itemMap.InsertRow(step.emptyRow, step.emptyRowNumber.Select((digit, col) =>
             NewCell(new GridTile(step.emptyRow, col), new CellState { Number = digit, Empty = true })));
         OnRowsMoved(anim: false);

@@ -81,7 +81,12 @@ public sealed partial class MergeController
 
     public void setJarIce(IEnumerable<GridTile> iceTiles, int iceStatus)
     {
-        foreach (var cell in _itemMap.At(iceTiles).Where(cell => cell.canSetIce())) cell.changeToIce(iceStatus);
+        foreach (var cell in _itemMap.At(iceTiles).Where(cell => cell.canSetIce()))
+        {
+            cell.preSetIce(iceStatus);
+            cell.ShowLanded();
+        }
+
         _needSaveToLocal = true;
     }
 

@@ -1,5 +1,6 @@
 using TallyBloom.Board;
 using TallyBloom.Board.Rules;
+using TallyBloom.Board.Views;
 using TallyBloom.Data.Tables;
 using TallyBloom.Harness.Players;
 using static TallyBloom.Harness.Players.BoardSketch;
@@ -77,10 +78,13 @@ public class MatchingTests : BoardTest
         Start("3 7 . . . . . . ." + SparePair);
 
         Game.TapPair(0, 0, 0, 1);
+        Game.Advance(0.4f);
         Press("onClickUndo");
+        Assert.All(Board.Cells, cell => Assert.Equal(1, cell.Node.Alpha));
         Game.Advance(1);
 
         AssertCells("3 7 . . . . . . ." + SparePair);
+        Assert.All(Board.Cells, cell => Assert.Equal((1, 1), (cell.Node.Alpha, cell.Node.DrawnScale)));
     }
 
     [Fact]
@@ -95,6 +99,17 @@ public class MatchingTests : BoardTest
         Game.WaitForRest();
 
         AssertCells("2 8 # # # # # # #" + SparePair);
+    }
+
+    [Fact]
+    public void ATileThatIsScrolledOutOfViewDoesNotBurstOverTheBars()
+    {
+        var column = $"4{new string('.', 12)}6";
+        Start(string.Concat(column.Select(cell => $"{cell} # # # # # # # #\n")) + SparePair);
+
+        Game.TapPair(0, 0, 13, 0);
+
+        Assert.Equal(Board.Cells[13, 0].getPos().Y, Assert.Single(Game.AllShown<TileBurst>()).Node.WorldPosition.Y, 0.01);
     }
 
     [Fact]

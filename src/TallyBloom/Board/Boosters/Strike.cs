@@ -3,16 +3,18 @@ namespace TallyBloom.Board.Boosters;
 /// <summary>A booster that is aimed at a cell and then clears it, or the block around it.</summary>
 /// <param name="Prop">The template that acts the blow out.</param>
 /// <param name="LogCode">Stands in for the path code in analytics.</param>
+/// <param name="Recoil">The scale that the blow knocks the board to.</param>
 internal sealed record Strike(
-    ItemType Item, int Radius, string Prop, string Sound, int LogCode, float SoundAt, float ImpactAt, float PropSeconds)
+    ItemType Item, int Radius, string Prop, string Sound, int LogCode,
+    float SoundAt, float ImpactAt, float PropSeconds, float Recoil)
 {
     public static readonly Strike Hammer = new(
         ItemType.Hammer, Radius: 0, "Hammer", AudioNames.Hammer, LogCode: 9100,
-        SoundAt: 0.45f, ImpactAt: 0.45f, PropSeconds: 0.9f);
+        SoundAt: 0.45f, ImpactAt: 0.45f, PropSeconds: 0.9f, Recoil: 1.012f);
 
     public static readonly Strike Bomb = new(
         ItemType.Bomb, Radius: 1, "Bomb", AudioNames.Bomb, LogCode: 9200,
-        SoundAt: 0.5f, ImpactAt: 0.7f, PropSeconds: 1.4f);
+        SoundAt: 0.5f, ImpactAt: 0.7f, PropSeconds: 1.4f, Recoil: 1.035f);
 
     public static Strike? Of(Props armed) => armed switch
     {

@@ -34,6 +34,8 @@ public sealed class CellGrid : IEnumerable<MergeItemController>
 
     internal void Add(MergeItemController cell) => _cells.Add(cell);
 
+    internal List<MergeItemController> Row(int row) => _cells.GetRange(row * Columns, Columns);
+
     /// <summary>Recycles a row and returns its digits. The rows below slide up; those out of sight just jump.</summary>
     internal int[] RemoveRow(int row, RowRange inSight)
     {
@@ -55,8 +57,6 @@ public sealed class CellGrid : IEnumerable<MergeItemController>
         for (var i = _cells.Count - 1; i >= 0; i--) _cells[i].Recycle();
         _cells.Clear();
     }
-
-    private List<MergeItemController> Row(int row) => _cells.GetRange(row * Columns, Columns);
 
     private void Renumber(int fromRow, RowRange sliding)
     {

@@ -3,6 +3,8 @@ namespace TallyBloom.Board.Cells;
 // The stack of layers, and what is passed on to them.
 public sealed partial class MergeItemController
 {
+    private const float LandingScale = 0.75f;
+
     private readonly List<ElementBase> elementList = [];
 
     private ElementPool Pool => _controller.elementPool;
@@ -117,11 +119,20 @@ public sealed partial class MergeItemController
 
     internal T? Layer<T>() where T : ElementBase => (T?)elementList.Find(static layer => layer is T);
 
+    /// <summary>Shows the leaves and the ice that have just been thrown on the cell.</summary>
+    internal void ShowLanded()
+    {
+        if (_leaf) changeToLeaf();
+        changeToIce(_iceStatus);
+        Node.SpringFrom(LandingScale);
+    }
+
     /// <summary>Gives the frames, the layers and then the cell itself back.</summary>
     internal void Recycle()
     {
         IsOnBoard = false;
-        _slide?.Stop();
+        Node.StopTweens();
+        (Node.Alpha, Node.DrawnScale) = (1, 1);
         onCancel();
         foreach (var layer in elementList)
         {

@@ -49,7 +49,7 @@ public sealed partial class MergeItemController
     {
         var (was, pos) = (State, getPos());
         onCancel();
-        _controller.showMatchOneEffect(pos);
+        _controller.showMatchOneEffect(pos, _shell ? 0 : was.Number);
         AudioManager.Instance.playSound(AudioNames.NumberMatch);
         _controller.checkTarget(TargetType.Number, was.Number, pos);
         _controller.addScore(Scoring.PerCell);

@@ -3,6 +3,8 @@ namespace TallyBloom.Board.Cells;
 /// <summary>One place on the board. It owns the state there and shows it through a stack of layers.</summary>
 public sealed partial class MergeItemController : Component
 {
+    private const float ReturnScale = 0.4f;
+
     [Bind] private Image baseImage = null!;
     [Bind] private Sprite? tileSprite = null;
     [Bind] private Sprite? holeSprite = null;
@@ -10,6 +12,7 @@ public sealed partial class MergeItemController : Component
     private MergeController _controller = null!;
     private CellState _state;
     private Tween? _slide;
+    private Tween? _fade;
 
     /// <summary>Every change is reported to the board, so that no pair count or save can miss one.</summary>
     public CellState State
@@ -18,6 +21,7 @@ public sealed partial class MergeItemController : Component
         private set
         {
             if (_state == value) return;
+            if (_state.Empty && !value.Empty) Node.SpringFrom(ReturnScale);
             _state = value;
             ShowTile(!value.Empty);
             _controller.OnCellChanged(this);
@@ -152,6 +156,27 @@ public sealed partial class MergeItemController : Component
 
     public void preSetIce(int iceStatus) => _iceStatus = iceStatus;
 
+    /// <summary>Fades the cell away while its row waits to be removed.</summary>
+    internal void FadeOut(float seconds)
+    {
+        _fade?.Stop();
+        _fade = this.Animate().FadeTo(0, seconds, Ease.InQuart);
+    }
+
+    /// <summary>Undoes <see cref="FadeOut"/>.</summary>
+    internal void Stay()
+    {
+        _fade?.Stop();
+        Node.Alpha = 1;
+    }
+
+    /// <summary>For the show after a win, which changes no state.</summary>
+    internal void ShowAsCleared()
+    {
+        ShowTile(false);
+        foreach (var layer in elementList) layer.Node.Active = layer is NumberElement;
+    }
+
     /// <summary>A tile stands in the socket until the cell is cleared. It covers the socket, so only one is drawn.</summary>
-    internal void ShowTile(bool standing) => baseImage.Sprite = standing ? tileSprite : holeSprite;
+    private void ShowTile(bool standing) => baseImage.Sprite = standing ? tileSprite : holeSprite;
 }

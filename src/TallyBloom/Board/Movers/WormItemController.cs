@@ -28,7 +28,11 @@ public sealed class WormItemController : BubbleBaseItem
 
     public void hideLeaf() => Cover([]);
 
-    public void checkWorm(GridTile first, GridTile? second) => TakeClear(first, second, _controller.collectWorm);
+    public void checkWorm(GridTile first, GridTile? second) => TakeClear(first, second, () =>
+    {
+        ShedLeaves();
+        _controller.collectWorm();
+    });
 
     internal static BubbleBaseItem createWorm(MergeController controller, MoverRecord record) =>
         controller.elementPool.getWormItemFromPool().init(controller, record);
@@ -65,6 +69,7 @@ public sealed class WormItemController : BubbleBaseItem
 
     protected override void moveStart()
     {
+        ShedLeaves();
         hideLeaf();
         base.moveStart();
     }
@@ -74,6 +79,12 @@ public sealed class WormItemController : BubbleBaseItem
         base.moveOver();
         showLeaf();
         appearOver();
+    }
+
+    private void ShedLeaves()
+    {
+        foreach (var leaf in leafList.Where(leaf => leaf.ActiveInHierarchy))
+            _controller.ShowEffect("LeafFall", leaf.WorldPosition);
     }
 
     private void Cover(int[] directions)

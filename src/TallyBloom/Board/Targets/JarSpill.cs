@@ -48,12 +48,7 @@ internal sealed class JarSpill(MergeController board)
     /// <summary>Shows what each cell has by then: a booster that was already falling may have hit it meanwhile.</summary>
     private void Land(List<MergeItemController> cells, Action callback) => board.BlockAndChangeAfter(FlightSeconds, () =>
     {
-        foreach (var cell in cells.Where(cell => cell.IsOnBoard))
-        {
-            if (cell.isGrass()) cell.changeToLeaf();
-            cell.changeToIce(cell.getIce());
-        }
-
+        foreach (var cell in cells.Where(cell => cell.IsOnBoard)) cell.ShowLanded();
         callback();
     });
 }

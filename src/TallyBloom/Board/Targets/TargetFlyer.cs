@@ -6,7 +6,10 @@ public sealed class TargetFlyer : Component
     [Bind] private Node effectNode = null!;
     [Bind] private Image targetImage = null!;
 
-    public void Show(Sprite? sprite) => targetImage.Sprite = sprite;
+    /// <summary>A bare digit would be lost among those that it flies over.</summary>
+    [Bind] private Node digitTile = null!;
+
+    public void Show(Sprite? sprite, bool onTile = false) => (targetImage.Sprite, digitTile.Active) = (sprite, onTile);
 
     public void ShowTrail(string effect) => EffectManager.Instance.showParticleEffect(effect, effectNode, Node.WorldPosition);
 

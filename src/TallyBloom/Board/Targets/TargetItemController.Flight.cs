@@ -7,6 +7,7 @@ public sealed partial class TargetItemController
     private const float SwingSeconds = 0.35f;
     private const float FlightSeconds = 0.7f;
     private const float BumpSeconds = 0.15f;
+    private const float CountSwell = 1.6f;
 
     /// <summary>World units that a jar or a mover swings aside and down before it takes off.</summary>
     private static readonly Vector2 Swing = new(0.5f, 1);
@@ -31,7 +32,7 @@ public sealed partial class TargetItemController
         _preCollectTarget();
 
         var flyer = animPrefab.Instantiate<TargetFlyer>(animNode);
-        flyer.Show(targetImage.Sprite);
+        flyer.Show(targetImage.Sprite, onTile: goal == TargetType.Number);
         flyer.Node.WorldPosition = pos;
         flyer.Node.SetScale(GameUtil.getTargetSacale(goal) / _rootScale);
 
@@ -61,6 +62,7 @@ public sealed partial class TargetItemController
     {
         targetImage.Node.SetScale(0.9f);
         targetImage.Animate().ScaleTo(1.1f, BumpSeconds).ScaleTo(1, BumpSeconds);
+        targetNumLabel.Node.SpringFrom(CountSwell);
         _controller.showTargetCollectEffect(animNode, animNode.WorldPosition);
         _collectTargetOver();
     }

@@ -5,9 +5,18 @@ internal static class BoardMotion
 {
     public const float ShakeSeconds = 0.28f;
 
+    private const float SpringSeconds = 0.3f;
+
     public static Tween Shake(this Tween tween, float reach) => tween
         .MoveXTo(reach, 0.03f).MoveXTo(-reach, 0.06f).MoveXTo(10, 0.05f).MoveXTo(-10, 0.05f)
         .MoveXTo(5, 0.03f).MoveXTo(-5, 0.03f).MoveXTo(0, 0.03f);
+
+    /// <summary>Draws the node at that scale and lets it spring back. Taps land as if it had not moved.</summary>
+    public static Tween SpringFrom(this Node node, float scale)
+    {
+        node.DrawnScale = scale;
+        return node.Animate().Count(scale, 1, SpringSeconds, drawn => node.DrawnScale = drawn, Ease.OutBack);
+    }
 
     /// <summary>Flies to a world position that may move meanwhile, as cells do. The flyer stops where the goal is lost.</summary>
     public static Tween Chase(this Tween tween, Node flyer, Func<Vector2?> goal, float seconds, Ease ease = Ease.OutQuad)
