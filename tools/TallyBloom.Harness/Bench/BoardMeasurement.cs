@@ -22,11 +22,16 @@ internal sealed class BoardMeasurement : IMeasurement
 
     public IEnumerable<Figure> Measure(BenchStage stage)
     {
-        var (usual, tall) = (Frames(stage, rows: 12), Frames(stage, rows: 200));
+        var machine = Machine.AtLevel(BenchStage.Level);
+        machine.ScreenSize = BenchStage.Pixels;
+        using var game = HeadlessGame.Start(machine);
+        using var loop = new WindowLoop(stage.Window, game.App);
+
+        var (usual, tall) = (Frames(stage, game, loop, rows: 12), Frames(stage, game, loop, rows: 200));
 
         // The first round only warms the code up.
-        MoveMilliseconds(rows: 200);
-        var (shortMove, longMove) = (MoveMilliseconds(rows: 20), MoveMilliseconds(rows: 200));
+        MoveMilliseconds(game, rows: 200);
+        var (shortMove, longMove) = (MoveMilliseconds(game, rows: 20), MoveMilliseconds(game, rows: 200));
         return
         [
             new("board_frame_ms", usual.Milliseconds),
@@ -39,10 +44,10 @@ internal sealed class BoardMeasurement : IMeasurement
     }
 
     /// <summary>A pair is matched every second, so there are nearly always petals in the air.</summary>
-    private static (double Milliseconds, double Ratio, double IdleBytes) Frames(BenchStage stage, int rows)
+    private static (double Milliseconds, double Ratio, double IdleBytes) Frames(
+        BenchStage stage, HeadlessGame game, WindowLoop loop, int rows)
     {
-        using var game = Start(rows);
-        using var loop = new WindowLoop(stage.Window, game.App);
+        Start(game, rows);
 
         var frames = 0;
         var (bare, board) = FrameTimes.Medians(stage.Bare.Frame, () =>
@@ -61,9 +66,9 @@ internal sealed class BoardMeasurement : IMeasurement
     }
 
     /// <summary>Two taps and the frame that recounts and saves.</summary>
-    private static double MoveMilliseconds(int rows)
+    private static double MoveMilliseconds(HeadlessGame game, int rows)
     {
-        using var game = Start(rows);
+        Start(game, rows);
         return FrameTimes.Median(Enumerable.Range(0, TimedMoves).Select(_ => FrameTimes.Time(() =>
         {
             Move(game);
@@ -79,14 +84,10 @@ internal sealed class BoardMeasurement : IMeasurement
         game.PokeCell(new GridTile(0, 1));
     }
 
-    private static HeadlessGame Start(int rows)
+    private static void Start(HeadlessGame game, int rows)
     {
-        var machine = Machine.AtLevel(BenchStage.Level);
-        machine.ScreenSize = BenchStage.Pixels;
-        var game = HeadlessGame.Start(machine);
         game.StartLevel(Board(rows));
         game.WaitForRest();
-        return game;
     }
 
     private static SavedBoard Board(int rows) => BoardSketch.Sketch(
