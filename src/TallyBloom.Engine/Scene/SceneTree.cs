@@ -19,7 +19,7 @@ public sealed class SceneTree
     /// <summary>The canvas: its local space is canvas space.</summary>
     public Node Root { get; }
 
-    /// <summary>While it is shown, time passes only for it and what it holds. Frames still reach the rest, with no length.</summary>
+    /// <summary>While it is shown, time passes only for it and what it holds. The rest get frames of no length.</summary>
     public Node? Foreground { get; set; }
 
     /// <summary>The first component of that type anywhere in the tree. It searches, so keep the result.</summary>

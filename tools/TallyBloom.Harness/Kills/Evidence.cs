@@ -19,7 +19,10 @@ internal sealed class Evidence : IDisposable
     {
         // Opening the store itself would tidy it up, and spare the next start its recovery.
         foreach (var name in (string[])[SqlitePreferenceStore.FileName, SqlitePreferenceStore.FileName + "-wal"])
-            if (File.Exists(Path.Combine(dataFolder, name))) File.Copy(Path.Combine(dataFolder, name), Path.Combine(_copy.DataFolder, name));
+        {
+            var path = Path.Combine(dataFolder, name);
+            if (File.Exists(path)) File.Copy(path, Path.Combine(_copy.DataFolder, name));
+        }
 
         _store = new SqlitePreferenceStore(_copy.DataFolder, _copy.Log, _copy.Clock);
         var journal = Path.Combine(dataFolder, Journal.FileName);

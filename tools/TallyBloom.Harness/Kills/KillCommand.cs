@@ -14,7 +14,7 @@ internal static class KillCommand
     public static Command Create()
     {
         var times = Counts.Option("--times", "How often to kill it.", 100);
-        var command = new Command("kill", "Kills the real game at random moments of play, and checks what it has kept.") { times };
+        var command = new Command("kill", "Kills the real game at random moments, and checks what it has kept.") { times };
         command.SetAction(line => Run(line.GetValue(times)));
         return command;
     }
@@ -32,8 +32,8 @@ internal static class KillCommand
             .SelectMany(batch => KillSeries.Play(seed: batch.Index, batch.Item.Length).Select(Announce)).ToList();
 
         var sound = outcomes.Count(outcome => outcome.Fault is null);
-        Console.WriteLine($"\n{outcomes.Sum(outcome => outcome.Moves)} moves and {outcomes.Sum(outcome => outcome.LevelsWon)} levels "
-                          + $"were played; {outcomes.Count(outcome => outcome.LostMove)} kills lost the move in progress");
+        Console.WriteLine($"\n{outcomes.Sum(each => each.Moves)} moves made, {outcomes.Sum(each => each.LevelsWon)} levels won");
+        Console.WriteLine($"{outcomes.Count(outcome => outcome.LostMove)} kills lost the move in progress");
         Console.WriteLine($"{sound} of {times} kills left the profile whole");
         return sound == times ? 0 : 1;
     }

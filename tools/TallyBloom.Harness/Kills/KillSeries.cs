@@ -39,10 +39,11 @@ internal static class KillSeries
 
             using var after = new Evidence(window.DataFolder);
             var movesLost = MovesLost(after, before.Events.Count);
+            var loss = movesLost > 1 ? $"{movesLost} moves were lost" : FindLoss(before, after);
             yield return new KillOutcome(
                 after.Level, after.Named("number_merge", before.Events.Count).Count(),
                 after.Named("level_complete", before.Events.Count).Count(), movesLost == 1,
-                window.LoggedErrors.FirstOrDefault() ?? (movesLost > 1 ? $"{movesLost} moves were lost" : FindLoss(before, after)));
+                window.LoggedErrors.FirstOrDefault() ?? loss);
         }
 
         // The last kill needs its start too.
@@ -77,7 +78,8 @@ internal static class KillSeries
         bool IsFarEnough()
         {
             using var now = new Evidence(window.DataFolder);
-            return now.Named("number_merge", since).Count() >= moves || now.Named("level_complete", since).Any() && dice.Chance(0.1);
+            return now.Named("number_merge", since).Count() >= moves
+                   || now.Named("level_complete", since).Any() && dice.Chance(0.1);
         }
     }
 

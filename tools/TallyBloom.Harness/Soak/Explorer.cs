@@ -48,7 +48,8 @@ internal sealed class Explorer(HeadlessApp game, Dice dice)
         return name;
     }
 
-    private double Appeal(string control) => WaysToPlay.Contains(control) ? 2 : 1 / Math.Sqrt(1 + _uses.GetValueOrDefault(control));
+    private double Appeal(string control) =>
+        WaysToPlay.Contains(control) ? 2 : 1 / Math.Sqrt(1 + _uses.GetValueOrDefault(control));
 
     private string Aim(MergeController board)
     {

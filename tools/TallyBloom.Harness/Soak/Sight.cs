@@ -26,9 +26,8 @@ internal sealed class Sight
             foreach (var component in node.Components)
                 if (IsScreen(component.GetType()) && !IsIdleGuide(component)) Screens.Add(component);
 
-        OpenBoard = Screens.OfType<MergeController>().LastOrDefault() is { } board && board.Cells.Any(cell => game.CanTap(cell.Node))
-            ? board
-            : null;
+        var board = Screens.OfType<MergeController>().LastOrDefault();
+        if (board?.Cells.Any(cell => game.CanTap(cell.Node)) == true) OpenBoard = board;
     }
 
     /// <summary>From the bottom up.</summary>
@@ -40,7 +39,8 @@ internal sealed class Sight
     public List<Control> Controls => field ??= [.. _shown.Select(Reach).OfType<Control>()];
 
     /// <summary>The main page, with nothing over it.</summary>
-    public bool IsHome => _game.GameController.getHomeController().inTheHomePage() && Find("HomeController.onClickPlay") is not null;
+    public bool IsHome =>
+        _game.GameController.getHomeController().inTheHomePage() && Find("HomeController.onClickPlay") is not null;
 
     public static bool IsScreen(Type type) =>
         type.IsSubclassOf(typeof(UIBase)) || type.IsSubclassOf(typeof(HomeTabBase)) || type.IsSubclassOf(typeof(ServiceDialog))
@@ -51,10 +51,12 @@ internal sealed class Sight
     public override string ToString() => string.Join(" < ", Screens.Select(screen => screen.GetType().Name));
 
     /// <summary>Between guides such a view stays active, with nothing shown in it.</summary>
-    private static bool IsIdleGuide(Component screen) => screen is UIGuideBase && !screen.Node.Children.Any(child => child.Active);
+    private static bool IsIdleGuide(Component screen) =>
+        screen is UIGuideBase && !screen.Node.Children.Any(child => child.Active);
 
-    private static string ScreenOf(Node? node) =>
-        node is null ? "" : node.Components.FirstOrDefault(part => part is BottomController || IsScreen(part.GetType()))?.GetType().Name ?? ScreenOf(node.Parent);
+    private static string ScreenOf(Node? node) => node is null
+        ? ""
+        : node.Components.Select(part => part.GetType()).FirstOrDefault(IsScreen)?.Name ?? ScreenOf(node.Parent);
 
     /// <summary>A guide's mask is tapped in its hole.</summary>
     private Control? Reach(Node node)

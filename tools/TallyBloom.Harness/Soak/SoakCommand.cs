@@ -13,8 +13,12 @@ internal static class SoakCommand
         var minutes = Counts.Option("--minutes", "Game minutes for each seed.", 30);
         var pictures = new Option<DirectoryInfo>("--pictures") { Description = "A folder for the screen at each fault." };
 
-        var command = new Command("soak", "Plays for a long time, with faults, and looks for trouble.") { first, seeds, minutes, pictures };
-        command.SetAction(line => Run(line.GetValue(first), line.GetValue(seeds), line.GetValue(minutes), line.GetValue(pictures)));
+        var command = new Command("soak", "Plays for a long time, with faults, and looks for trouble.")
+        {
+            first, seeds, minutes, pictures,
+        };
+        command.SetAction(line =>
+            Run(line.GetValue(first), line.GetValue(seeds), line.GetValue(minutes), line.GetValue(pictures)));
         return command;
     }
 
@@ -47,7 +51,8 @@ internal static class SoakCommand
 
         Console.WriteLine(
             $"\n{results.Sum(result => result.Turns)} turns, {results.Sum(result => result.LevelsWon)} levels won, "
-            + $"{results.Sum(result => result.Starts)} starts; {reached} of {screens.Count} screens reached ({100 * reached / screens.Count}%)");
+            + $"{results.Sum(result => result.Starts)} starts");
+        Console.WriteLine($"{reached} of {screens.Count} screens reached ({100 * reached / screens.Count}%)");
         if (missed.Count > 0) Console.WriteLine($"not reached: {string.Join(", ", missed)}");
         Console.WriteLine($"{results.Length - failed.Count} of {results.Length} seeds of {minutes} minutes are clean");
         if (failed.Count > 0) Console.WriteLine($"failed: {string.Join(' ', failed)}");

@@ -6,6 +6,7 @@ namespace TallyBloom.Harness.Soak;
 internal sealed class SoakRun : IDisposable
 {
     private const int TrailLength = 14;
+    private const double IdleShare = 0.005;
     private const double DrawnShare = 0.004;
     private const float DrawingScale = 0.2f;
 
@@ -53,7 +54,9 @@ internal sealed class SoakRun : IDisposable
 
     private void PlayFor(double seconds)
     {
-        var (explorer, monkey, mishaps) = (new Explorer(_game, _dice), new Monkey(_game, _dice), new Mishaps(_game, _dice, _outages));
+        var explorer = new Explorer(_game, _dice);
+        var monkey = new Monkey(_game, _dice);
+        var mishaps = new Mishaps(_game, _dice, _outages);
         var (monkeyShare, mishapShare) = (_dice.OneOf(0.03, 0.1, 0.3), _dice.OneOf(0.004, 0.01, 0.03));
 
         _game.FinishLoading();
@@ -61,8 +64,11 @@ internal sealed class SoakRun : IDisposable
         {
             // A restart or a lucky tap would hide whatever a check is beginning to suspect.
             var roll = _checks.Any(check => check.IsSuspicious) ? 1 : _dice.NextDouble();
-            Note(roll < mishapShare ? mishaps.Strike() : roll < mishapShare + monkeyShare ? monkey.Act(sight) : explorer.Act(sight));
-            _game.Advance(_dice.Chance(0.005) ? _dice.Between(5, 15) : _dice.OneOf(0.01f, 0.2f, 0.4f, 0.7f, 1.2f));
+            if (roll < mishapShare) Note(mishaps.Strike());
+            else if (roll < mishapShare + monkeyShare) Note(monkey.Act(sight));
+            else Note(explorer.Act(sight));
+
+            _game.Advance(_dice.Chance(IdleShare) ? _dice.Between(5, 15) : _dice.OneOf(0.01f, 0.2f, 0.4f, 0.7f, 1.2f));
             _outages.MoveTo(_game.SecondsPlayed);
         }
     }

@@ -34,7 +34,8 @@ internal static class StartingProfile
     public static string Apply(Machine machine, Dice dice)
     {
         machine.Clock.Advance(TimeSpan.FromDays(dice.NextDouble() * DaysOfStarts));
-        machine.Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("Soak", TimeSpan.FromHours(dice.Next(-11, 14)), null, null));
+        var zone = TimeZoneInfo.CreateCustomTimeZone("Soak", TimeSpan.FromHours(dice.Next(-11, 14)), null, null);
+        machine.Clock.SetLocalTimeZone(zone);
         machine.ScreenSize = dice.OneOf(Machine.Phone, Machine.LongPhone, Machine.Tablet);
         machine.Device.Region = dice.OneOf("US", "US", "DE", "GB", "JP", "BR", null);
         machine.Device.Platform = dice.Chance(0.1) ? DevicePlatform.IOS : machine.Device.Platform;
@@ -47,8 +48,9 @@ internal static class StartingProfile
 
         var kind = Kinds[(uint)machine.Seed % Kinds.Length];
         kind.Apply(machine, dice);
-        return $"{kind.Name}, level {machine.Prefs.GetInt("level")}, {language.FileCode}, {machine.Device.Region ?? "no region"}, "
-               + $"{machine.ScreenSize.X}x{machine.ScreenSize.Y}{string.Concat(remote.Select(choice => $", {choice.Key}"))}";
+        return $"{kind.Name}, level {machine.Prefs.GetInt("level")}, {language.FileCode}, "
+               + $"{machine.Device.Region ?? "no region"}, {machine.ScreenSize.X}x{machine.ScreenSize.Y}"
+               + string.Concat(remote.Select(choice => $", {choice.Key}"));
     }
 
     private static Machine Own(Machine machine, int coins, int boosters)

@@ -116,7 +116,9 @@ public sealed class MediationAdHelper : AdHelper
     private void OnNotice(AdNotice notice)
     {
         if (_manager is not { } manager) return;
-        if (notice.Event is AdEvent.Displayed or AdEvent.DisplayFailed) _displayDeadlines.GetValueOrDefault(notice.Ad.Format)?.Stop();
+        if (notice.Event is AdEvent.Displayed or AdEvent.DisplayFailed)
+            _displayDeadlines.GetValueOrDefault(notice.Ad.Format)?.Stop();
+
         if (notice.Ad.Format == AdFormat.Rewarded) OnRewardedNotice(manager, notice);
         else if (notice.Ad.Format == AdFormat.Interstitial) OnInterstitialNotice(manager, notice);
         if (notice.Event == AdEvent.RevenuePaid) manager.onAdRevenuePaidEvent(notice.Ad.UnitId, notice.Ad);

@@ -60,18 +60,20 @@ public sealed partial class GMPanel : DeveloperPanel
 
     [Handler] private void onDailyBounds() => With<int>(dailyBonusField.Text, Profile.debugDailyBonus);
     [Handler] private void onSetPostCardComplete() => ActivityManager.Instance.getOpenActivity()?.debugFinishLevel();
-    [Handler] private void onAddPostCardAchievement() => Array.ForEach(SamplePostCards, ActivityManager.Instance.saveFinishPostCard);
+
+    [Handler]
+    private void onAddPostCardAchievement() => Array.ForEach(SamplePostCards, ActivityManager.Instance.saveFinishPostCard);
 
     // Spare handlers, for whatever is being tried out.
     [Handler] private void onTest() { }
     [Handler] private void onChangeTheme() { }
 
     [Handler]
-    private void onDailyNotice() => Util.startNotification(Enumerable.Range(1, TestReminders).Select(count => new LocalNotification(
-        "dailypush",
-        count * TestReminderSeconds,
-        Config.displayName,
-        LocaleManager.L(ReminderTexts[Util.getRandomNum(0, ReminderTexts.Length)]))));
+    private void onDailyNotice() => Util.startNotification(Enumerable.Range(1, TestReminders).Select(count =>
+    {
+        var text = LocaleManager.L(ReminderTexts[Util.getRandomNum(0, ReminderTexts.Length)]);
+        return new LocalNotification("dailypush", count * TestReminderSeconds, Config.displayName, text);
+    }));
 
     [Handler]
     private void clearActivityData()

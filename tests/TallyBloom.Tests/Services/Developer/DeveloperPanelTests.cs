@@ -58,14 +58,18 @@ public sealed class DeveloperPanelTests
 
         Assert.Equal(before, Stored());
 
-        string[] Stored() => [.. game.Machine.Prefs.Keys.Select(key => $"{key} {LocalStorage.GetInt(key)} {LocalStorage.GetString(key)}")];
+        string[] Stored() =>
+            [.. game.Machine.Prefs.Keys.Select(key => $"{key} {LocalStorage.GetInt(key)} {LocalStorage.GetString(key)}")];
     }
 
     [Fact]
     public void ACellCodeIsReadAsTheBoardPacksIt()
     {
         using var game = OpenPanel();
-        var cell = new CellState { Number = 7, Ice = 2, Jar = JarType.Gold, JarFill = 9, JarCapacity = 12, Flower = FlowerStatus.Open };
+        var cell = new CellState
+        {
+            Number = 7, Ice = 2, Jar = JarType.Gold, JarFill = 9, JarCapacity = 12, Flower = FlowerStatus.Open,
+        };
         Enter(game, "toolsInputField", $"{CellCode.Pack(cell)}", "onDecryptInfo");
 
         Assert.Contains(

@@ -9,8 +9,8 @@ internal interface ISoakCheck
     /// <param name="game">Before its first frame.</param>
     static ISoakCheck[] All(HeadlessGame game, Outages outages) =>
     [
-        new LoggedErrorCheck(game.Log, outages), new LedgerCheck(game.Machine), new BlockedInputCheck(game), new DeadBoardCheck(game),
-        new WayOnCheck(game), new PileUpCheck(game), new PopupStackCheck(),
+        new LoggedErrorCheck(game.Log, outages), new LedgerCheck(game.Machine), new BlockedInputCheck(game),
+        new DeadBoardCheck(game), new WayOnCheck(game), new PileUpCheck(game), new PopupStackCheck(),
     ];
 
     /// <summary>Asked after every turn. Null while all is well.</summary>

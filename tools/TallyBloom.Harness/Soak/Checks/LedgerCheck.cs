@@ -3,7 +3,7 @@ using TallyBloom.Services.Analytics;
 
 namespace TallyBloom.Harness.Soak.Checks;
 
-/// <summary>The stored coins and boosters are the sum of their logged changes, through every restart, and never below nought.</summary>
+/// <summary>The stored coins and boosters are the sum of their logged changes, through every restart.</summary>
 internal sealed class LedgerCheck(Machine machine) : ISoakCheck
 {
     /// <summary>Where each is stored.</summary>
@@ -35,10 +35,12 @@ internal sealed class LedgerCheck(Machine machine) : ISoakCheck
         (_wasDeaf, _hadTopUp) = (isDeaf, HasTopUp(machine));
 
         return Keys.Keys.Where(type => held[type] != _sums[type] || held[type] < 0)
-            .Select(type => $"The player holds {held[type]} of {type}, and the logged changes add up to {_sums[type]}.").FirstOrDefault();
+            .Select(type => $"The player holds {held[type]} of {type}, and the logged changes add up to {_sums[type]}.")
+            .FirstOrDefault();
     }
 
-    private static Dictionary<ItemType, int> Held(Machine machine) => Keys.ToDictionary(key => key.Key, key => machine.Prefs.GetInt(key.Value));
+    private static Dictionary<ItemType, int> Held(Machine machine) =>
+        Keys.ToDictionary(key => key.Key, key => machine.Prefs.GetInt(key.Value));
 
     private static bool HasTopUp(Machine machine) => machine.Prefs.HasKey("BombCompatible");
 }

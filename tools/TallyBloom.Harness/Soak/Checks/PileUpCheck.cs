@@ -13,6 +13,8 @@ internal sealed class PileUpCheck(HeadlessApp game) : ISoakCheck
     private const int MostRises = 6;
     private const double SecondsBetweenCounts = 10;
 
+    private static readonly char[] Digits = [.. "0123456789"];
+
     private Dictionary<string, (int Count, int Rises)> _kinds = [];
     private double _nextCount;
     private App? _run;
@@ -28,12 +30,13 @@ internal sealed class PileUpCheck(HeadlessApp game) : ISoakCheck
             .Select(kind => $"There are ever more {kind.Key}: {kind.Value.Count} by now.").FirstOrDefault();
     }
 
-    private static IEnumerable<string> Owners(string kind, JobList jobs) => jobs.Active.Select(job => $"{kind} of {job.Owner?.Name ?? "no node"}");
+    private static IEnumerable<string> Owners(string kind, JobList jobs) =>
+        jobs.Active.Select(job => $"{kind} of {job.Owner?.Name ?? "no node"}");
 
-    /// <summary>A pool is left out, as it has a limit of its own.</summary>
+    /// <summary>Screens are numbered, and count as one kind. A pool is left out, as it has a limit of its own.</summary>
     private static IEnumerable<string> Nodes(Node parent) => parent.Get<ElementPool>() is not null
         ? []
-        : parent.Children.SelectMany(child => Nodes(child).Append($"nodes {parent.Name}/{child.Name.TrimEnd([.. "0123456789"])}"));
+        : parent.Children.SelectMany(child => Nodes(child).Append($"nodes {parent.Name}/{child.Name.TrimEnd(Digits)}"));
 
     private (int Count, int Rises) Follow(string kind, int count)
     {
