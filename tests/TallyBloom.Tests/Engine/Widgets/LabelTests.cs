@@ -143,6 +143,18 @@ public sealed class LabelTests : IDisposable
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Fact]
+    public void AnOutlineLeavesNoSpeckOfBackgroundInsideTheText()
+    {
+        var label = Add("O", 300, 80);
+        (label.OutlineWidth, label.OutlineColor) = (7, new Color(0, 1, 0));
+
+        var column = Draw().Chunk(Picture.Width).Select(row => row[row.Length / 2].Green).ToArray();
+        var (top, bottom) = (Array.IndexOf(column, byte.MaxValue), Array.LastIndexOf(column, byte.MaxValue));
+
+        Assert.All(column[top..bottom], green => Assert.Equal(byte.MaxValue, green));
+    }
+
     private static IEnumerable<string> LinksAcross(Label label) =>
         Enumerable.Range(-600, 1200).Select(x => label.LinkAt(label.Node.ToWorld(new Vector2(x, 0)))).OfType<string>().Distinct();
 

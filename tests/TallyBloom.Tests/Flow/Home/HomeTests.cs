@@ -6,6 +6,7 @@ using TallyBloom.Engine.Widgets;
 using TallyBloom.Flow.Home;
 using TallyBloom.Flow.Notices;
 using TallyBloom.Flow.Rewards;
+using TallyBloom.Framework.Resources;
 using TallyBloom.Framework.Screens;
 
 namespace TallyBloom.Tests.Flow.Home;
@@ -109,6 +110,26 @@ public sealed class HomeTests
         for (var frame = 0; frame < 600; frame++) game.App.Step(game.FrameSeconds);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Theory]
+    [InlineData("shopTab")]
+    [InlineData("stageTab")]
+    [InlineData("dailyTab")]
+    public void ATabShowsDuskPicturesInTheDuskThemeOnly(string tab)
+    {
+        Assert.All(AreDusk(theme: 0), Assert.False);
+        Assert.All(AreDusk(theme: 1), Assert.True);
+
+        bool[] AreDusk(int theme)
+        {
+            using var game = HeadlessGame.Start(Machine.AtLevel(5).WithRemote("skin_test", theme));
+            game.Tap<BottomController>(tab);
+            var pictures = game.WaitFor<HomeTabBase>().Node.GetAllInChildren<ThemedImage>().ToArray();
+            Assert.NotEmpty(pictures);
+            var dusk = AtlasLoader.Instance.themeAtlas!.Sprites;
+            return [.. pictures.Select(picture => dusk.Contains(picture.Node.Require<Image>().Sprite))];
+        }
     }
 
     private static string TextOf(HeadlessGame game, string label) =>
