@@ -13,6 +13,8 @@ internal sealed class LevelStartShots : IShotSet
         new("level-start-free-hints", Play) { Level = 4, Settle = 2, Prepare = machine => FreeHints(machine, announced: true) },
         new("free-hints", Begin) { Level = 4, Prepare = machine => FreeHints(machine, announced: false) },
         new("booster-tip", game => TapOnBoard(game, "onClickBomb")),
+        new("booster-tip-hammer", game => TapOnBoard(game, "onClickHammer")),
+        new("booster-tip-swap", game => TapOnBoard(game, "onClickExchange")),
         new("pairs-tip", game => TapOnBoard(game, "onClickStep")),
     ];
 

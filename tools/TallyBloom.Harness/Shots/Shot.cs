@@ -1,3 +1,4 @@
+using System.Globalization;
 using TallyBloom.Data.Localization;
 
 namespace TallyBloom.Harness.Shots;
@@ -28,15 +29,18 @@ public sealed record Shot(string Name, Action<HeadlessGame> Stage)
     ];
 
     /// <summary>A game that shows the screen. The caller disposes it.</summary>
-    public HeadlessGame Play(Vector2 screenSize, Language language, int theme)
+    public HeadlessGame Play(Vector2 screenSize, Language language, int theme, float? frameSeconds = null)
     {
         var machine = Level > 0 ? Machine.AtLevel(Level) : new Machine();
         machine.ScreenSize = screenSize;
+        machine.Device.Culture = CultureInfo.GetCultureInfo(language.Tag);
         machine.Prefs.SetInt("key_language", (int)language.Id);
         if (theme != 0) machine.WithRemote("skin_test", theme);
         Prepare?.Invoke(machine);
 
-        var game = Loaded ? HeadlessGame.Start(machine) : HeadlessGame.Launch(machine);
+        var game = HeadlessGame.Launch(machine);
+        game.FrameSeconds = frameSeconds ?? game.FrameSeconds;
+        if (Loaded) game.FinishLoading();
         Stage(game);
         game.Advance(Settle);
         return game;

@@ -46,7 +46,7 @@ public sealed class StageMapTests
 
         LocaleManager.Instance.SwitchTo(SystemLanguage.French);
         Assert.Equal(opened, list.Offset, 0.1f);
-        Assert.Contains(LocaleManager.LFormat(EnumTextKey.stage_number, stage), game.TextsOf<StageController>());
+        Assert.Contains($"Étape {stage}", game.TextsOf<StageController>());
     }
 
     [Fact]

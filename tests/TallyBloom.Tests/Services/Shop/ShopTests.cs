@@ -110,7 +110,7 @@ public sealed class ShopTests
 
         Assert.Equal(["videocoin", "hammer", "bomb", "undo", "hint"], list.Data.Select(row => row.productKey));
         Assert.Superset(
-            new HashSet<string> { "777", $"{TableManager.getStoreItem("hint")!.price}", LocaleManager.L(EnumTextKey.item_bomb) },
+            new HashSet<string> { "777", $"{TableManager.getStoreItem("hint")!.price}", "Bombe" },
             game.TextsOf<StoreController>().ToHashSet());
     }
 
