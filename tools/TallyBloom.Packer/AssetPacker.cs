@@ -44,7 +44,8 @@ internal sealed class AssetPacker(string assetsFolder, string outputFolder)
         var locales = new Locales(_assets["locales"], _faults);
         var cipherKey = GameSettings.Load(config.Path, config.Path).ConfigCipherKey;
         _output.Write("Config/configs.ab", ConfigBundle.Pack(_assets["tables"], locales, cipherKey, _faults));
-        _output.Write("UI/font.ab", Pack(_assets["fonts"].Files("*.txt"), name => BundleLayout.Text(name + ".ttf"), File.ReadAllBytes));
+        _output.Write(
+            "UI/font.ab", Pack(_assets["fonts"].Files("*.txt"), name => BundleLayout.Text(name + ".ttf"), File.ReadAllBytes));
         _output.Write("Audios/audios.ab", Pack(_assets["sounds"].Files("*.score"), BundleLayout.Sound, RenderScore));
         PackScreens(locales);
     }
@@ -71,21 +72,26 @@ internal sealed class AssetPacker(string assetsFolder, string outputFolder)
             var eventArt = art.Borrowing(@event);
             var atlas = eventArt.Pack(@event["art"]);
             var screens = Templates(sources[EventTemplates], shared.OverriddenBy(@event.File("style.xml")), atlas, CommonAtlas);
-            _faults.Catch(() => content.AddEvent(@event, [.. atlas.Entries, .. screens], eventArt.Pictures(@event["banners"]), locales));
+            _faults.Catch(
+                () => content.AddEvent(@event, [.. atlas.Entries, .. screens], eventArt.Pictures(@event["banners"]), locales));
         }
 
         content.Finish(locales);
 
         List<BundleEntry> Templates(SourceFolder folder, SharedLibrary library, PackedAtlas? own, string sharedAtlases)
         {
-            var context = new TemplateContext(ResManager.Components, name => own?.Find(name) ?? common.Find(name), locales.HasText);
+            var context =
+                new TemplateContext(ResManager.Components, name => own?.Find(name) ?? common.Find(name), locales.HasText);
             var templates = TemplatePacker.Pack(folder, library, context, _faults);
-            return templates.Count == 0 ? [] : [.. templates, new(BundleLayout.SharedAtlases, Encoding.UTF8.GetBytes(sharedAtlases))];
+            return templates.Count == 0
+                ? []
+                : [.. templates, new(BundleLayout.SharedAtlases, Encoding.UTF8.GetBytes(sharedAtlases))];
         }
     }
 
     private List<BundleEntry> Pack(string[] files, Func<string, string> entryName, Func<string, byte[]> convert) =>
         _faults.Collect(files, file => new BundleEntry(entryName(Path.GetFileNameWithoutExtension(file)), convert(file)));
 
-    private byte[] RenderScore(string file) => _cache.GetOrAdd(SoundVersion + File.ReadAllText(file), () => ScoreRenderer.Render(file));
+    private byte[] RenderScore(string file) =>
+        _cache.GetOrAdd(SoundVersion + File.ReadAllText(file), () => ScoreRenderer.Render(file));
 }

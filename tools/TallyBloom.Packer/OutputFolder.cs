@@ -18,7 +18,8 @@ internal sealed class OutputFolder(string root)
             foreach (var (name, bytes) in entries)
             {
                 // Pictures and sounds barely shrink, and load faster as they are.
-                var entry = zip.CreateEntry(name, Path.GetExtension(name) is ".png" or ".wav" ? CompressionLevel.NoCompression : CompressionLevel.Fastest);
+                var entry = zip.CreateEntry(name,
+                    Path.GetExtension(name) is ".png" or ".wav" ? CompressionLevel.NoCompression : CompressionLevel.Fastest);
                 entry.LastWriteTime = EntryDate;
                 using var stream = entry.Open();
                 stream.Write(bytes);

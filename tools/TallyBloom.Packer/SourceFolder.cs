@@ -12,7 +12,8 @@ internal sealed record SourceFolder(string Path)
     public string[] Files(string pattern, SearchOption depth = SearchOption.AllDirectories) =>
         List(() => Directory.GetFiles(Path, pattern, depth));
 
-    public IEnumerable<SourceFolder> Folders() => List(() => Directory.GetDirectories(Path)).Select(path => new SourceFolder(path));
+    public IEnumerable<SourceFolder> Folders() =>
+        List(() => Directory.GetDirectories(Path)).Select(path => new SourceFolder(path));
 
     private string[] List(Func<string[]> list) => Directory.Exists(Path) ? [.. list().Order(StringComparer.Ordinal)] : [];
 }

@@ -23,7 +23,11 @@ public sealed partial class Tween
 
     /// <summary>Flies a cubic Bézier curve in world space.</summary>
     public Tween CurveToWorld(Vector2 end, Vector2 control1, Vector2 control2, float seconds, Ease ease = Ease.OutQuad) =>
-        Change(node => node.WorldPosition, (node, from, t) => node.WorldPosition = Bezier(from, control1, control2, end, t), seconds, ease);
+        Change(
+            node => node.WorldPosition,
+            (node, from, t) => node.WorldPosition = Bezier(from, control1, control2, end, t),
+            seconds,
+            ease);
 
     public Tween ScaleTo(float scale, float seconds, Ease ease = Ease.OutQuad) => ScaleTo(new Vector2(scale), seconds, ease);
 

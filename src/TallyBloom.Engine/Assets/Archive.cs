@@ -2,7 +2,9 @@ using System.IO.Compression;
 
 namespace TallyBloom.Engine.Assets;
 
-/// <summary>A zip file that may be damaged or hostile. It is never extracted, and whatever is wrong with it reads as missing.</summary>
+/// <summary>
+/// A zip file that may be damaged or hostile. It is never extracted, and whatever is wrong with it reads as missing.
+/// </summary>
 internal sealed class Archive
 {
     private const long MaxEntryBytes = 64 * 1024 * 1024;

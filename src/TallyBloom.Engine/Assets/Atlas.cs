@@ -16,7 +16,9 @@ public sealed class Atlas
                 _sprites[info.Name] = new Sprite(info, density => archive.Read(BundleLayout.Sprite(info.Name, density)));
     }
 
-    /// <summary>Raised when a template needs an atlas that is not in its own bundle. The listener answers at once, by the callback.</summary>
+    /// <summary>
+    /// Raised when a template needs an atlas that is not in its own bundle. The listener answers at once, by the callback.
+    /// </summary>
     public static event Action<string, Action<Atlas?>> Requested
     {
         add => Requests.Value += value;

@@ -24,7 +24,8 @@ public sealed class Bundle
         if (_archive?.Read(BundleLayout.Template(name)) is not { } markup) return null;
         try
         {
-            return TemplateReader.Read(TemplateReader.ParseMarkup(new MemoryStream(markup)), new TemplateContext(components, FindSprite));
+            return TemplateReader.Read(
+                TemplateReader.ParseMarkup(new MemoryStream(markup)), new TemplateContext(components, FindSprite));
         }
         catch (Exception fault) when (fault is XmlException or TemplateException)
         {
@@ -33,14 +34,17 @@ public sealed class Bundle
         }
     });
 
-    public Atlas? LoadAtlas() => _atlas ??= _archive?.Read(BundleLayout.SpriteIndex) is { } index ? new Atlas(_archive, index) : null;
+    public Atlas? LoadAtlas() =>
+        _atlas ??= _archive?.Read(BundleLayout.SpriteIndex) is { } index ? new Atlas(_archive, index) : null;
 
     public AudioClip? LoadAudioClip(string name) =>
         Cached(_clips, name, () => _archive?.Read(BundleLayout.Sound(name)) is { } bytes ? AudioClip.Decode(name, bytes) : null);
 
     public string? LoadText(string name) => ReadText(BundleLayout.Text(name));
 
-    /// <summary>Lets go of everything. Whatever is still in use, on screen or playing, stays whole for as long as it is.</summary>
+    /// <summary>
+    /// Lets go of everything. Whatever is still in use, on screen or playing, stays whole for as long as it is.
+    /// </summary>
     public void Unload()
     {
         (_archive, _atlas) = (null, null);
@@ -57,6 +61,6 @@ public sealed class Bundle
     {
         _sharedAtlases ??= ReadText(BundleLayout.SharedAtlases)?.Split('\n') ?? [];
         return LoadAtlas()?.GetSprite(name)
-               ?? _sharedAtlases.Select(atlas => Atlas.Request(atlas)?.GetSprite(name)).FirstOrDefault(sprite => sprite is not null);
+               ?? _sharedAtlases.Select(atlas => Atlas.Request(atlas)?.GetSprite(name)).OfType<Sprite>().FirstOrDefault();
     }
 }

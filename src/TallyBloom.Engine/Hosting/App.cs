@@ -125,7 +125,9 @@ public sealed class App : IDisposable
         Host.Prefs.Save();
     }
 
-    /// <summary>The orderly end: components get a last word, and what they write is saved. Disposing without it is a crash.</summary>
+    /// <summary>
+    /// The orderly end: components get a last word, and what they write is saved. Disposing without it is a crash.
+    /// </summary>
     public void Quit()
     {
         if (_hasQuit) return;

@@ -2,7 +2,9 @@ using TallyBloom.Engine.Templates;
 
 namespace TallyBloom.Engine.Scene;
 
-/// <summary>Behaviour attached to a <see cref="Scene.Node"/>. An exception in any call below is logged and the frame goes on.</summary>
+/// <summary>
+/// Behaviour attached to a <see cref="Scene.Node"/>. An exception in any call below is logged and the frame goes on.
+/// </summary>
 public abstract class Component
 {
     private bool _enabled = true;
@@ -58,7 +60,9 @@ public abstract class Component
     /// <summary>An orderly quit. Reaches every created component, hidden ones too; preferences are saved after it.</summary>
     protected internal virtual void OnApplicationQuit() { }
 
-    /// <summary>Catches up with the node's state. Any callback may change that state again, so it is read anew at each step.</summary>
+    /// <summary>
+    /// Catches up with the node's state. Any callback may change that state again, so it is read anew at each step.
+    /// </summary>
     internal void Sync()
     {
         if (Node.ActiveInHierarchy && !IsCreated)

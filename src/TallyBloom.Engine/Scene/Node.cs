@@ -65,7 +65,9 @@ public sealed partial class Node
 
     internal List<Node> ChildList => _children;
 
-    /// <summary>Tells a node that was hidden and shown again within one frame, as pooled ones are, from one that stayed.</summary>
+    /// <summary>
+    /// Tells a node that was hidden and shown again within one frame, as pooled ones are, from one that stayed.
+    /// </summary>
     internal int TimesHidden { get; private set; }
 
     internal static Node CreateRoot(Screen screen) =>

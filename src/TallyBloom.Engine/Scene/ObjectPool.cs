@@ -1,7 +1,8 @@
 namespace TallyBloom.Engine.Scene;
 
 /// <summary>Reuses objects, the most recently returned first. It does not notice an object that is returned twice.</summary>
-public sealed class ObjectPool<T>(Func<T> create, Action<T> onTake, Action<T> onReturn, Action<T> onDestroy, int capacity, int maxKept)
+public sealed class ObjectPool<T>(
+    Func<T> create, Action<T> onTake, Action<T> onReturn, Action<T> onDestroy, int capacity, int maxKept)
 {
     private readonly Stack<T> _resting = new(capacity);
 

@@ -1,6 +1,8 @@
 namespace TallyBloom.Engine.Storage;
 
-/// <summary>Keeps preferences for as long as the object lives. Durable stores build on it, so reads never wait for a disk.</summary>
+/// <summary>
+/// Keeps preferences for as long as the object lives. Durable stores build on it, so reads never wait for a disk.
+/// </summary>
 public class MemoryPreferenceStore : IPreferenceStore
 {
     private readonly Dictionary<string, object> _values = [];

@@ -4,7 +4,9 @@ using TallyBloom.Engine.Animation.Clips;
 
 namespace TallyBloom.Engine.Templates;
 
-/// <summary>Reads a Clip element. Each attribute of a Track, its target aside, is a property with its keys: "time value ease, …".</summary>
+/// <summary>
+/// Reads a Clip element. Each attribute of a Track, its target aside, is a property with its keys: "time value ease, …".
+/// </summary>
 internal static class ClipReader
 {
     public static Clip Read(XElement clip) => new(

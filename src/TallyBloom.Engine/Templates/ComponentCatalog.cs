@@ -9,7 +9,8 @@ public sealed class ComponentCatalog(params Assembly[] assemblies)
         .Append(typeof(Component).Assembly)
         .Distinct()
         .SelectMany(assembly => assembly.GetTypes())
-        .Where(type => type is { IsAbstract: false, IsGenericType: false, IsNested: false } && type.IsSubclassOf(typeof(Component)))
+        .Where(type => type is { IsAbstract: false, IsGenericType: false, IsNested: false })
+        .Where(type => type.IsSubclassOf(typeof(Component)))
         .ToDictionary(type => type.Name);
 
     internal ComponentSchema? Find(string name) => _types.TryGetValue(name, out var type) ? ComponentSchema.Of(type) : null;

@@ -10,14 +10,16 @@ internal static class Handlers
         foreach (var component in from.InScope)
         {
             if (component.Schema.FindHandler(name) is not { } method) continue;
-            if (method.ReturnType == typeof(void) && Parameters(method).SequenceEqual(Parameters(delegateType.GetMethod("Invoke")!)))
+            if (method.ReturnType == typeof(void)
+                && Parameters(method).SequenceEqual(Parameters(delegateType.GetMethod("Invoke")!)))
                 return (component, method);
             throw new FormatException($"The handler '{name}' does not have the parameters that are passed to it.");
         }
 
         throw new FormatException($"Unknown handler '{name}'.");
 
-        static IEnumerable<Type> Parameters(MethodInfo method) => method.GetParameters().Select(parameter => parameter.ParameterType);
+        static IEnumerable<Type> Parameters(MethodInfo method) =>
+            method.GetParameters().Select(parameter => parameter.ParameterType);
     }
 
     /// <summary>Calls the handler of that name on the node, or on the nearest one above it that has one.</summary>

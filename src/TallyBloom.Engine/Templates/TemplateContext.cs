@@ -4,4 +4,5 @@ namespace TallyBloom.Engine.Templates;
 
 /// <summary>What the names in a template can refer to.</summary>
 /// <param name="HasText">Null when text keys are not to be checked.</param>
-public sealed record TemplateContext(ComponentCatalog Components, Func<string, Sprite?> FindSprite, Predicate<string>? HasText = null);
+public sealed record TemplateContext(
+    ComponentCatalog Components, Func<string, Sprite?> FindSprite, Predicate<string>? HasText = null);

@@ -4,7 +4,9 @@ using TallyBloom.Engine.Animation.Clips;
 
 namespace TallyBloom.Engine.Templates;
 
-/// <summary>Turns markup into a <see cref="Template"/>. The packer checks templates with the same reader that the game uses.</summary>
+/// <summary>
+/// Turns markup into a <see cref="Template"/>. The packer checks templates with the same reader that the game uses.
+/// </summary>
 public sealed class TemplateReader
 {
     private const int MaxDepth = 64;
@@ -20,14 +22,16 @@ public sealed class TemplateReader
     /// <exception cref="XmlException">It is not well formed.</exception>
     public static XElement ParseMarkup(Stream stream)
     {
-        using var reader = XmlReader.Create(stream, new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, IgnoreComments = true });
+        using var reader = XmlReader.Create(
+            stream, new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, IgnoreComments = true });
         return XElement.Load(reader, LoadOptions.SetLineInfo);
     }
 
     /// <exception cref="TemplateException">It names something unknown, or leaves a required field unbound.</exception>
     public static Template Read(XElement root, TemplateContext context) => new TemplateReader(context).ReadTree(root);
 
-    private static string[] Words(XElement element, string attribute) => ValueParser.Words(element.Attribute(attribute)?.Value ?? "");
+    private static string[] Words(XElement element, string attribute) =>
+        ValueParser.Words(element.Attribute(attribute)?.Value ?? "");
 
     private static bool IsNode(XElement element) => element.Name.LocalName is not ("Clip" or "Template");
 
@@ -63,7 +67,8 @@ public sealed class TemplateReader
 
         var tag = element.Name.LocalName;
         var components = Words(element, "component").Prepend(tag).Where(name => name != "Node").Distinct()
-            .Select(name => _context.Components.Find(name) ?? throw new TemplateException(element, $"Unknown component '{name}'."));
+            .Select(name => _context.Components.Find(name)
+                            ?? throw new TemplateException(element, $"Unknown component '{name}'."));
         var name = element.Attribute("name")?.Value ?? Words(element, "bind").FirstOrDefault() ?? tag;
         var node = new NodePlan(_nodes.Count, parent, name, [.. components], element);
         _nodes.Add(node);
@@ -115,7 +120,8 @@ public sealed class TemplateReader
     private void ReadReferences(ComponentPlan owner, BoundMember member, string names)
     {
         foreach (var name in ValueParser.Words(names))
-            _references.Add(owner, member, _nodes.Find(node => $"#{node.Name}" == name) ?? throw new FormatException($"Unknown node '{name}'."));
+            _references.Add(owner, member,
+                _nodes.Find(node => $"#{node.Name}" == name) ?? throw new FormatException($"Unknown node '{name}'."));
     }
 
     private void ReadHandler(NodePlan node, ComponentPlan owner, BoundMember member, string name)
@@ -131,7 +137,8 @@ public sealed class TemplateReader
         var clip = ClipReader.Read(element);
         if (clip.EndHandler is not null) Handlers.Find(node, clip.EndHandler, typeof(Action));
         foreach (var target in clip.Tracks.Select(track => track.Target).OfType<string>())
-            if (!_nodes.Exists(other => other.Name == target && other.IsUnder(node))) throw new FormatException($"Unknown node '{target}'.");
+            if (!_nodes.Exists(other => other.Name == target && other.IsUnder(node)))
+                throw new FormatException($"Unknown node '{target}'.");
 
         // A later clip replaces one of the same name, so a screen can override the clips of a shared piece.
         _assignments.Add(copy => ((ClipPlayer)player.In(copy)).SetClip(clip));

@@ -14,7 +14,9 @@ internal static class ValueParser
     public static Func<object?> Parse(Type type, string text, TemplateContext context)
     {
         if (type == typeof(Material))
-            return Material.Create(text) is null ? throw new FormatException($"Unknown shader '{text}'.") : () => Material.Create(text);
+            return Material.Create(text) is null
+                ? throw new FormatException($"Unknown shader '{text}'.")
+                : () => Material.Create(text);
 
         var value = type.IsArray
             ? ArrayOf(type, [.. Words(text).Select(word => ParseOne(type.GetElementType()!, word, context))])
@@ -65,7 +67,8 @@ internal static class ValueParser
         if (type == typeof(Vector2)) return ToVector(text);
         if (type == typeof(Insets)) return ToInsets(text);
         if (type.IsEnum) return ToEnum(type, text);
-        if (type == typeof(Color)) return Color.TryParse(text, out var color) ? color : throw new FormatException($"'{text}' is not a colour.");
+        if (type == typeof(Color))
+            return Color.TryParse(text, out var color) ? color : throw new FormatException($"'{text}' is not a colour.");
         if (type == typeof(Sprite)) return context.FindSprite(text) ?? throw new FormatException($"Unknown sprite '{text}'.");
         throw new FormatException($"A {type.Name} cannot be written in a template.");
     }

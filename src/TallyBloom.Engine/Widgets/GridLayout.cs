@@ -21,7 +21,8 @@ public sealed class GridLayout : Component
         const float roundingSlack = 0.01f;
         var pitch = CellSize + Spacing;
         var columns = Columns > 0 ? Columns : Math.Max(1, (int)((Node.Size.X + Spacing.X + roundingSlack) / pitch.X));
-        if (FitContent) Node.Size = Node.Size with { Y = MathF.Max(0, (ShownCount() + columns - 1) / columns * pitch.Y - Spacing.Y) };
+        if (FitContent)
+            Node.Size = Node.Size with { Y = MathF.Max(0, (ShownCount() + columns - 1) / columns * pitch.Y - Spacing.Y) };
 
         var rect = Node.Rect;
         var first = new Vector2(rect.Center.X - (columns - 1) * pitch.X / 2, rect.Max.Y - CellSize.Y / 2);

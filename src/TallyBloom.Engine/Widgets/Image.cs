@@ -73,7 +73,8 @@ public class Image : Graphic
         }
 
         if (!sliced) painter.DrawSprite(Sprite, rect, Color, filter);
-        else if (Sprite.ImageFor(painter.Density) is { } image) painter.DrawSliced(image, Sprite.Size, Sprite.Slice, rect, Color, filter);
+        else if (Sprite.ImageFor(painter.Density) is { } image)
+            painter.DrawSliced(image, Sprite.Size, Sprite.Slice, rect, Color, filter);
 
         if (amount < 1) painter.Canvas.Restore();
     }

@@ -2,7 +2,9 @@ using TallyBloom.Engine.Templates;
 
 namespace TallyBloom.Engine.Widgets;
 
-/// <summary>A vertical list that has rows only for what is in view, and refills them as it scrolls. Its content hangs by its top.</summary>
+/// <summary>
+/// A vertical list that has rows only for what is in view, and refills them as it scrolls. Its content hangs by its top.
+/// </summary>
 public abstract class RecyclingList<TModel, THolder> : ScrollView where THolder : RowHolder
 {
     private readonly List<THolder> _visible = [];

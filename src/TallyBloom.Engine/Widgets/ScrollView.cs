@@ -28,7 +28,9 @@ public class ScrollView : Component, IDragHandler, IWheelHandler
     /// <summary>How far the content's top (or left) edge has gone past the view's.</summary>
     public float Offset
     {
-        get => Horizontal ? Node.Rect.Min.X - Content.LocalX - Content.Rect.Min.X : Content.LocalY + Content.Rect.Max.Y - Node.Rect.Max.Y;
+        get => Horizontal
+            ? Node.Rect.Min.X - Content.LocalX - Content.Rect.Min.X
+            : Content.LocalY + Content.Rect.Max.Y - Node.Rect.Max.Y;
         set => Content.Position += Axis * (value - Offset);
     }
 

@@ -14,7 +14,7 @@ public class BoosterTests : BoardTest
     [InlineData("4g", "4x")]
     [InlineData("4ii", "4i")]
     [InlineData("4f", "4o")]
-    public void The_hammer_takes_one_layer_and_spares_the_neighbours(string before, string after)
+    public void TheHammerTakesOneLayerAndSparesTheNeighbours(string before, string after)
     {
         Start($"2i {before} 3f # # # # # #" + SparePair);
 
@@ -26,7 +26,7 @@ public class BoosterTests : BoardTest
     }
 
     [Fact]
-    public void The_bomb_is_clipped_to_the_board_and_may_be_aimed_at_a_cleared_cell()
+    public void TheBombIsClippedToTheBoardAndMayBeAimedAtAClearedCell()
     {
         Start(". 1 2 # # # # # .\n3ii 4 6 # # # # # #" + SparePair);
 
@@ -45,7 +45,7 @@ public class BoosterTests : BoardTest
     }
 
     [Fact]
-    public void The_aim_follows_its_cell_when_a_row_goes()
+    public void TheAimFollowsItsCellWhenARowGoes()
     {
         Start("3 7 . . . . . . .\n1 2 # # # # # # #" + SparePair);
         Game.TapPair(0, 0, 0, 1);
@@ -60,7 +60,7 @@ public class BoosterTests : BoardTest
     }
 
     [Fact]
-    public void A_swap_is_counted_and_survives_a_crash_in_mid_air_and_a_second_tap_deselects()
+    public void ASwapIsCountedAndSurvivesACrashInMidAirAndASecondTapDeselects()
     {
         Start("1 2 9i 8 # # # # #" + SparePair);
 
@@ -79,7 +79,7 @@ public class BoosterTests : BoardTest
     }
 
     [Fact]
-    public void Nothing_is_spent_without_an_effect_and_a_missing_booster_is_offered()
+    public void NothingIsSpentWithoutAnEffectAndAMissingBoosterIsOffered()
     {
         Start("1 2 # # # # # # #" + SparePair);
 
@@ -101,7 +101,7 @@ public class BoosterTests : BoardTest
     [Theory]
     [InlineData(3, true)]
     [InlineData(9, false)]
-    public void An_idle_player_gets_a_free_hint_only_towards_a_target(int wantedDigit, bool hinted)
+    public void AnIdlePlayerGetsAFreeHintOnlyTowardsATarget(int wantedDigit, bool hinted)
     {
         Start("3 7 # # # # # # #" + SparePair, Want(5, TargetType.Number, wantedDigit));
         Game.FrameSeconds = 1 / 3f;
@@ -113,7 +113,7 @@ public class BoosterTests : BoardTest
     }
 
     [Fact]
-    public void Hints_cost_nothing_on_the_early_levels_that_are_set_free()
+    public void HintsCostNothingOnTheEarlyLevelsThatAreSetFree()
     {
         Profile.hintUnlimitedLevelMax = Level;
         Profile.setTipsCount(0);

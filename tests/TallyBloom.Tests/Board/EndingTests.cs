@@ -10,7 +10,7 @@ namespace TallyBloom.Tests.Board;
 public class EndingTests : BoardTest
 {
     [Fact]
-    public void A_level_is_won_once_when_the_last_piece_lands_and_the_leftovers_become_score()
+    public void ALevelIsWonOnceWhenTheLastPieceLandsAndTheLeftoversBecomeScore()
     {
         Start("3 3 1 2 1 2 1 2 1\n. . . . . . . 4 4", Want(2, TargetType.Number, 3));
 
@@ -32,7 +32,7 @@ public class EndingTests : BoardTest
     [Theory]
     [InlineData("3 7 # # # # # # #", TargetType.Bubble)]
     [InlineData("3 7 G0/1 # # # # # #", TargetType.GoldJar)]
-    public void A_win_that_is_still_in_the_air_gets_no_offer(string row, TargetType goal)
+    public void AWinThatIsStillInTheAirGetsNoOffer(string row, TargetType goal)
     {
         Start(row, Want(1, goal));
 
@@ -44,7 +44,7 @@ public class EndingTests : BoardTest
     [InlineData("3 7 4f 6 # # # # #")]
     [InlineData("3 7 # # # # # # #\n4 G0/1 6 # # # # # #")]
     [InlineData("1 # # # # # # # #\n3 7 . . . . . . .\n# 9 # # # # # # #")]
-    public void A_pair_that_is_on_its_way_gets_no_offer_and_the_dead_board_after_it_does(string rows)
+    public void APairThatIsOnItsWayGetsNoOfferAndTheDeadBoardAfterItDoes(string rows)
     {
         Start(rows);
         var bot = new Bot(Game);
@@ -56,7 +56,7 @@ public class EndingTests : BoardTest
     }
 
     [Fact]
-    public void A_worm_whose_leaves_cover_the_last_pair_brings_the_offer()
+    public void AWormWhoseLeavesCoverTheLastPairBringsTheOffer()
     {
         var worm = new MoverRecord(TargetType.Worm, new GridTile(0, 1)) { Reach = 2, Leaves = [2, 6] };
 
@@ -66,7 +66,7 @@ public class EndingTests : BoardTest
     }
 
     [Fact]
-    public void A_revive_adds_a_copy_of_each_digit_and_loses_none_through_shells_or_emptied_jars()
+    public void AReviveAddsACopyOfEachDigitAndLosesNoneThroughShellsOrEmptiedJars()
     {
         Start("3 7 G0/1 # 1s # 2 # 4", Want(1, TargetType.GoldJar), Endless);
         new Bot(Game).Play();

@@ -10,7 +10,7 @@ namespace TallyBloom.Tests.Board;
 public class MatchingTests : BoardTest
 {
     [Fact]
-    public void A_tap_selects_moves_or_drops_the_selection_and_blocked_cells_ignore_it()
+    public void ATapSelectsMovesOrDropsTheSelectionAndBlockedCellsIgnoreIt()
     {
         Start("3 4 7 3i 3f G0/3 # 3x 1" + SparePair);
 
@@ -24,7 +24,7 @@ public class MatchingTests : BoardTest
     }
 
     [Fact]
-    public void A_match_clears_both_cells_and_reaches_their_neighbours()
+    public void AMatchClearsBothCellsAndReachesTheirNeighbours()
     {
         Start("""
             3   7g 1i 4 2 4 2 4 2
@@ -43,7 +43,7 @@ public class MatchingTests : BoardTest
     }
 
     [Fact]
-    public void A_shell_takes_a_digit_that_is_neither_its_own_nor_wanted()
+    public void AShellTakesADigitThatIsNeitherItsOwnNorWanted()
     {
         for (var round = 0; round < 20; round++)
         {
@@ -55,7 +55,7 @@ public class MatchingTests : BoardTest
     }
 
     [Fact]
-    public void Rows_emptied_together_earn_a_bonus_and_come_back_with_one_undo()
+    public void RowsEmptiedTogetherEarnABonusAndComeBackWithOneUndo()
     {
         const string rows = """
             1x . . . . . . . 3
@@ -73,7 +73,7 @@ public class MatchingTests : BoardTest
     }
 
     [Fact]
-    public void A_row_refilled_while_it_waits_stays()
+    public void ARowRefilledWhileItWaitsStays()
     {
         Start("3 7 . . . . . . ." + SparePair);
 
@@ -88,7 +88,7 @@ public class MatchingTests : BoardTest
     }
 
     [Fact]
-    public void A_row_that_undo_brings_back_still_empty_goes_again()
+    public void ARowThatUndoBringsBackStillEmptyGoesAgain()
     {
         Start("3 7 . . . . . . .\n2 8 # # # # # # #" + SparePair);
         Game.TapPair(0, 0, 0, 1);
@@ -113,7 +113,7 @@ public class MatchingTests : BoardTest
     }
 
     [Fact]
-    public void The_board_scrolls_by_wheel_and_drag_and_a_paid_hint_is_brought_into_view()
+    public void TheBoardScrollsByWheelAndDragAndAPaidHintIsBroughtIntoView()
     {
         Start(string.Concat(Enumerable.Repeat("1 # 2 # 3 # 4 # 5\n# # # # # # # # #\n", 15)) + SparePair.Replace("5", "6"));
 

@@ -27,7 +27,7 @@ public class RandomPlayTests : BoardTest
 
     [Theory]
     [MemberData(nameof(Seeds))]
-    public void Random_play_keeps_the_board_sound(int seed)
+    public void RandomPlayKeepsTheBoardSound(int seed)
     {
         _random = new Random(seed);
         Game.FrameSeconds = (seed % 3) switch { 0 => 1 / 3f, 1 => 1 / 10f, _ => 1 / 30f };

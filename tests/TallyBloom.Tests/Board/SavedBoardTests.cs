@@ -14,7 +14,7 @@ public class SavedBoardTests : BoardTest
     private const string Row = "[1,2,3,4,5,6,7,8,9]";
 
     [Fact]
-    public void The_record_keeps_its_format_and_a_restart_changes_nothing_in_it()
+    public void TheRecordKeepsItsFormatAndARestartChangesNothingInIt()
     {
         var worm = new MoverRecord(TargetType.Worm, new GridTile(1, 1)) { Reach = 2, Leaves = [2, 6] };
         Start(Sketch("3 7 . . . . . . 1x\n1 2 3 4 5 5 7 8 9", Want(2, TargetType.Worm, 2)) with { Movers = [worm] });
@@ -38,7 +38,7 @@ public class SavedBoardTests : BoardTest
     [InlineData("3 7 L0/1 . . . . . .", TargetType.GreenJar)]
     [InlineData("3 7 B0/1 . . . . . .", TargetType.BlurJar)]
     [InlineData("3 7 . . . . . . .", TargetType.Bubble)]
-    public void A_crash_at_any_moment_of_a_move_ends_where_the_move_would_have(string row, TargetType goal)
+    public void ACrashAtAnyMomentOfAMoveEndsWhereTheMoveWouldHave(string row, TargetType goal)
     {
         MoverRecord[] movers = goal.IsMover() ? [new MoverRecord(goal, new GridTile(0, 0))] : [];
         Game.FrameSeconds = 0.1f;
@@ -67,7 +67,7 @@ public class SavedBoardTests : BoardTest
     [InlineData("step", "[[-1,[],[[1,0,5]]]]")]
     [InlineData("step", $"[[2,{Row},[]]]")]
     [InlineData("step", "[7]")]
-    public void A_damaged_board_is_dropped_and_the_level_starts_afresh(string? member, string damage)
+    public void ADamagedBoardIsDroppedAndTheLevelStartsAfresh(string? member, string damage)
     {
         var record = JsonNode.Parse($$"""{"map":{{Row}},"target":[[1,1,0,1,0]],"score":77,"level":3}""")!;
         if (member is not null) record[member] = JsonNode.Parse(damage);
@@ -81,7 +81,7 @@ public class SavedBoardTests : BoardTest
     }
 
     [Fact]
-    public void A_daily_challenge_has_its_own_save_and_is_retried_on_the_board_first_dealt()
+    public void ADailyChallengeHasItsOwnSaveAndIsRetriedOnTheBoardFirstDealt()
     {
         Start("1 2 # # # # # # #" + SparePair);
         var campaign = LocalStorage.GetString("MapData");

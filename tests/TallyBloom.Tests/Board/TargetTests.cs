@@ -22,7 +22,7 @@ public class TargetTests : BoardTest
     [InlineData(7, 99, 1)]
     [InlineData(40, 9, 1)]
     [InlineData(312, 4, 4)]
-    public void A_goal_s_amount_is_a_share_of_the_cells_a_count_of_jars_or_itself(int goal, int amount, int wanted)
+    public void AGoalSAmountIsAShareOfTheCellsACountOfJarsOrItself(int goal, int amount, int wanted)
     {
         Start("4 4 4g 4g 4f 4o 4 G0/3 L0/3" + SparePair);
 
@@ -32,7 +32,7 @@ public class TargetTests : BoardTest
     }
 
     [Fact]
-    public void A_green_jar_spreads_leaves_and_reopens_the_grass_target()
+    public void AGreenJarSpreadsLeavesAndReopensTheGrassTarget()
     {
         Start("L0/1 3 7 # # # # # #\n" + Twins, Want(0, TargetType.Grass), Want(1, TargetType.GreenJar));
 
@@ -45,7 +45,7 @@ public class TargetTests : BoardTest
     }
 
     [Fact]
-    public void A_blue_jar_freezes_the_part_of_its_ring_that_is_on_the_board()
+    public void ABlueJarFreezesThePartOfItsRingThatIsOnTheBoard()
     {
         Start("""
             B1/2 3 1  2 # # # # #
@@ -66,7 +66,7 @@ public class TargetTests : BoardTest
     }
 
     [Fact]
-    public void A_worm_blocks_its_leaves_jumps_after_five_misses_and_is_replaced_when_caught()
+    public void AWormBlocksItsLeavesJumpsAfterFiveMissesAndIsReplacedWhenCaught()
     {
         var worm = new MoverRecord(TargetType.Worm, new GridTile(2, 4), Round: 3) { Reach = 2, Leaves = [2, 6] };
         Start(Sketch(Twins + Twins, Want(2, TargetType.Worm, 2)) with { Movers = [worm] });
@@ -89,7 +89,7 @@ public class TargetTests : BoardTest
     }
 
     [Fact]
-    public void An_ice_worm_freezes_its_neighbours_once_however_often_the_level_is_resumed()
+    public void AnIceWormFreezesItsNeighboursOnceHoweverOftenTheLevelIsResumed()
     {
         var worm = new MoverRecord(TargetType.IceWorm, new GridTile(1, 4)) { Reach = 4, IceLayers = 3 };
         Start(Sketch(Twins, Want(1, TargetType.IceWorm, 4, 3)) with { Movers = [worm] });
@@ -103,7 +103,7 @@ public class TargetTests : BoardTest
     }
 
     [Fact]
-    public void A_mover_with_no_free_cell_waits_for_one()
+    public void AMoverWithNoFreeCellWaitsForOne()
     {
         Start(Sketch("3 7 # 2i # # # # #", Want(2, TargetType.Bubble)));
 

@@ -14,7 +14,9 @@ using TallyBloom.Services.Ads;
 
 namespace TallyBloom.Tests.LiveOps;
 
-/// <summary>Leaving a daily challenge or a post-card level in every way but a win, with a campaign level saved beside it.</summary>
+/// <summary>
+/// Leaving a daily challenge or a post-card level in every way but a win, with a campaign level saved beside it.
+/// </summary>
 public sealed class LiveLevelTests : IDisposable
 {
     private readonly HeadlessGame _game = HeadlessGame.Start(EventPlay.NewMachine());

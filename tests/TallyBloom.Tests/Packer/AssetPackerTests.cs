@@ -15,7 +15,9 @@ public sealed class AssetPackerTests : IDisposable
     {
         foreach (var file in (string[])["config/settings.json", "locales/locale_en.json"])
             Write(file, File.ReadAllText(Repository.PathTo($"assets/{file}")));
-        Write("art/common/dots.svg", """<svg xmlns="http://www.w3.org/2000/svg"><symbol id="dot" viewBox="0 0 8 6"><circle r="4"/></symbol></svg>""");
+        Write("art/common/dots.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg"><symbol id="dot" viewBox="0 0 8 6"><circle r="4"/></symbol></svg>
+            """);
         Write("templates/shared/pieces.xml", """
             <Shared>
               <Color name="ink" value="#FF0000" />
@@ -100,7 +102,8 @@ public sealed class AssetPackerTests : IDisposable
         Assert.Equal("Loud", Assert.Single(dusk.Node.GetAllInChildren<Label>()).Text);
         Assert.Equal("Home/inside/plain", dusk.Node.Find("plain")!.Path);
 
-        Image Home(string bundle) => Open($"UI/{bundle}.ab").LoadTemplate("Home", ResManager.Components)!.Instantiate<Image>(null);
+        Image Home(string bundle) => Open($"UI/{bundle}.ab").LoadTemplate("Home", ResManager.Components)!.Instantiate<Image>(
+            null);
     }
 
     [Fact]

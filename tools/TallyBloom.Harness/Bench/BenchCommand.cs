@@ -12,7 +12,8 @@ internal static class BenchCommand
         var only = new Option<string[]>("--only") { Description = "Takes just this measurement; may be repeated." };
         only.AcceptOnlyFromAmong([.. Measurements.Keys]);
 
-        var command = new Command("bench", "Measures speed and memory against a bare window, and prints \"name value\" lines.") { only };
+        var command =
+            new Command("bench", "Measures speed and memory against a bare window, and prints \"name value\" lines.") { only };
         command.SetAction(line => Run(line.GetValue(only) is { Length: > 0 } names ? names : Measurements.Keys));
         return command;
     }

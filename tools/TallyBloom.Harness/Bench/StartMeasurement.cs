@@ -7,7 +7,9 @@ using TallyBloom.Harness.Processes;
 
 namespace TallyBloom.Harness.Bench;
 
-/// <summary>From the start of the real game's process until its home screen takes taps, against a bare window's first frame.</summary>
+/// <summary>
+/// From the start of the real game's process until its home screen takes taps, against a bare window's first frame.
+/// </summary>
 /// <param name="game">The build that players run.</param>
 internal sealed class StartMeasurement(BuiltProgram game) : IMeasurement
 {
@@ -22,7 +24,8 @@ internal sealed class StartMeasurement(BuiltProgram game) : IMeasurement
 
         // The first turn fills the system's caches, and answers what a new installation is asked.
         var turns = Enumerable.Range(0, Turns + 1).Select(_ => (Bare: TimeBare(), Game: TimeGame(folder))).ToArray()[1..];
-        var (bare, start) = (FrameTimes.Median(turns.Select(turn => turn.Bare)), FrameTimes.Median(turns.Select(turn => turn.Game)));
+        var (bare, start) = (
+            FrameTimes.Median(turns.Select(turn => turn.Bare)), FrameTimes.Median(turns.Select(turn => turn.Game)));
         return [new("bare_start_ms", bare), new("start_ms", start), new("start_ratio", start / bare)];
     }
 

@@ -31,10 +31,13 @@ public partial class HeadlessApp
         TapAt(CenterOf(node));
     }
 
-    /// <summary>Waits for a screen and taps its button: the one that calls the handler of that name, else the node of that name.</summary>
+    /// <summary>
+    /// Waits for a screen and taps its button: the one that calls the handler of that name, else the node of that name.
+    /// </summary>
     public void Tap<TScreen>(string handlerOrNode) where TScreen : Component
     {
-        RunUntil(() => FindControl<TScreen>(handlerOrNode) is not null, what: $"{handlerOrNode} of {typeof(TScreen).Name} to show");
+        RunUntil(
+            () => FindControl<TScreen>(handlerOrNode) is not null, what: $"{handlerOrNode} of {typeof(TScreen).Name} to show");
         Tap(FindControl<TScreen>(handlerOrNode)!);
     }
 
@@ -42,12 +45,14 @@ public partial class HeadlessApp
     public Node? FindControl<TScreen>(string handlerOrNode) where TScreen : Component
     {
         var nodes = Shown<TScreen>() is { } screen ? ShownUnder(screen.Node) : [];
-        return nodes.FindLast(node => node.Get<Button>()?.Calls(handlerOrNode) == true) ?? nodes.Find(node => node.Name == handlerOrNode);
+        return nodes.FindLast(node => node.Get<Button>()?.Calls(handlerOrNode) == true)
+            ?? nodes.Find(node => node.Name == handlerOrNode);
     }
 
     /// <summary>What the shown labels of a screen say, in drawing order.</summary>
     public List<string> TextsOf<TScreen>() where TScreen : Component =>
-        [.. ShownUnder(WaitFor<TScreen>().Node).Select(node => node.Get<Label>()).OfType<Label>().Where(label => label.Enabled).Select(label => label.Text)];
+        [.. ShownUnder(WaitFor<TScreen>().Node).Select(node => node.Get<Label>()).OfType<Label>().Where(label => label.Enabled)
+            .Select(label => label.Text)];
 
     public void Drag(Vector2 from, Vector2 to)
     {

@@ -52,7 +52,8 @@ public partial class HeadlessApp : IDisposable
     }
 
     /// <exception cref="PlayException">It is still false after that many seconds of game time.</exception>
-    public void RunUntil(Func<bool> condition, float seconds = DefaultPatience, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public void RunUntil(
+        Func<bool> condition, float seconds = DefaultPatience, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (var waited = 0f; !condition(); waited += FrameSeconds)
         {

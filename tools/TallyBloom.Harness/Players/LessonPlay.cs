@@ -13,7 +13,9 @@ public static class LessonPlay
 
     extension(HeadlessApp game)
     {
-        /// <summary>Clears so many of the shown pairs, tapping away the counter's introduction if it comes between them.</summary>
+        /// <summary>
+        /// Clears so many of the shown pairs, tapping away the counter's introduction if it comes between them.
+        /// </summary>
         public void FollowLessons(int pairs = Pairs)
         {
             var board = game.WaitFor<MergeController>();

@@ -40,7 +40,8 @@ public sealed class ChildProcess : IDisposable
     /// <summary>Returns the exit code, once all of the output has been read.</summary>
     public int WaitForExit(TimeSpan? patience = null)
     {
-        if (!_process.WaitForExit(patience ?? Patience)) throw new TimeoutException($"{_process.StartInfo.FileName} did not end.");
+        if (!_process.WaitForExit(patience ?? Patience))
+            throw new TimeoutException($"{_process.StartInfo.FileName} did not end.");
         foreach (var reader in _readers) reader.Join(Patience);
         return _process.ExitCode;
     }

@@ -13,7 +13,8 @@ internal sealed class DeveloperShots : IShotSet
         new("dev-curves", FlyCurve) { Prepare = AsDeveloper, Settle = 5 },
     ];
 
-    private static void AsDeveloper(Machine machine) => machine.AdjustSettings = settings => settings with { DeveloperMode = true };
+    private static void AsDeveloper(Machine machine) =>
+        machine.AdjustSettings = settings => settings with { DeveloperMode = true };
 
     private static void OpenPanel(HeadlessGame game) => game.Tap<DeveloperButton>("OnClick");
 

@@ -12,7 +12,11 @@ internal sealed class HomeShots : IShotSet
     public IEnumerable<Shot> Shots =>
     [
         new("loading", game => game.Step()) { Loaded = false, Settle = 0 },
-        new("loading-failed", game => game.WaitFor<LoadingPicture>().ShowFailure("Main/Home")) { Loaded = false, Prepare = Stall },
+        new("loading-failed", game => game.WaitFor<LoadingPicture>().ShowFailure("Main/Home"))
+        {
+            Loaded = false,
+            Prepare = Stall,
+        },
         new("home", _ => { }) { Prepare = LeaveBonusUnclaimed },
         new("home-waiting", _ => ProfileManager.Instance.costEnergy(2, "shot")) { Level = 9, Settle = 6 },
         new("stage-map", game => game.Tap<BottomController>("stageTab")) { Level = 62 },

@@ -4,7 +4,9 @@ using TallyBloom.Packer.Markup;
 
 namespace TallyBloom.Packer.Art;
 
-/// <summary>Rasterises the sprite sheets of a folder. The sheets that lie directly in the art folder lend their definitions to all.</summary>
+/// <summary>
+/// Rasterises the sprite sheets of a folder. The sheets that lie directly in the art folder lend their definitions to all.
+/// </summary>
 internal sealed class AtlasPacker(SourceFolder art, BuildCache cache, Faults faults, IEnumerable<XElement>? lent = null)
 {
     private readonly XElement[] _kit = [.. lent ?? [], .. DefinitionsIn(art)];
@@ -16,12 +18,15 @@ internal sealed class AtlasPacker(SourceFolder art, BuildCache cache, Faults fau
     {
         var sprites = new OrderedDictionary<string, SpriteSource>();
         foreach (var sprite in faults.Collect(folder.Files("*.svg"), ReadSheet).SelectMany(sheet => sheet))
-            if (!sprites.TryAdd(sprite.Info.Name, sprite)) faults.Add(sprite.Symbol.Fault($"There is already a sprite '{sprite.Info.Name}'."));
+            if (!sprites.TryAdd(sprite.Info.Name, sprite))
+                faults.Add(sprite.Symbol.Fault($"There is already a sprite '{sprite.Info.Name}'."));
 
-        var pictures = sprites.Values.SelectMany(sprite => sprite.Info.Densities, (sprite, density) => (sprite, density)).ToArray();
+        var pictures =
+            sprites.Values.SelectMany(sprite => sprite.Info.Densities, (sprite, density) => (sprite, density)).ToArray();
         var entries = faults.Collect(pictures, picture => Rasterise(picture.sprite, picture.density));
         var infos = sprites.Values.Select(sprite => sprite.Info).ToArray();
-        entries.Add(new BundleEntry(BundleLayout.SpriteIndex, Encoding.UTF8.GetBytes(string.Join('\n', infos.Select(info => info.ToLine())))));
+        entries.Add(new BundleEntry(BundleLayout.SpriteIndex,
+            Encoding.UTF8.GetBytes(string.Join('\n', infos.Select(info => info.ToLine())))));
         return new PackedAtlas(entries, infos);
     }
 
@@ -38,6 +43,7 @@ internal sealed class AtlasPacker(SourceFolder art, BuildCache cache, Faults fau
     private BundleEntry Rasterise(SpriteSource sprite, float density)
     {
         var name = BundleLayout.Sprite(sprite.Info.Name, density);
-        return new BundleEntry(name, cache.GetOrAdd(Rasteriser.Version + name + sprite.Svg, () => Rasteriser.ToPng(sprite, density)));
+        return new BundleEntry(
+            name, cache.GetOrAdd(Rasteriser.Version + name + sprite.Svg, () => Rasteriser.ToPng(sprite, density)));
     }
 }

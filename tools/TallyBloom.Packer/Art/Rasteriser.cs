@@ -15,7 +15,8 @@ internal static class Rasteriser
         var picture = svg.FromSvg(sprite.Svg) ?? throw sprite.Symbol.Fault("The sprite cannot be drawn.");
 
         var size = sprite.Info.Size;
-        var info = new SKImageInfo((int)MathF.Ceiling(size.X * density), (int)MathF.Ceiling(size.Y * density), SKColorType.Rgba8888, SKAlphaType.Premul);
+        var info = new SKImageInfo(
+            (int)MathF.Ceiling(size.X * density), (int)MathF.Ceiling(size.Y * density), SKColorType.Rgba8888, SKAlphaType.Premul);
         using var bitmap = new SKBitmap(info);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();

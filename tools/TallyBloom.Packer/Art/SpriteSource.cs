@@ -29,6 +29,7 @@ internal sealed partial record SpriteSource(SpriteInfo Info, string Svg, XElemen
     private static SpriteSource Cut(XElement symbol, Dictionary<string, XElement> definitions)
     {
         var info = ReadInfo(symbol);
+        var styling = symbol.Attributes().Where(attribute => attribute.Name.LocalName is not ("id" or "viewBox" or "data-slice"));
         var document = new XElement(
             Ns + "svg",
             new XAttribute(XNamespace.Xmlns + "xlink", "http://www.w3.org/1999/xlink"),
@@ -38,7 +39,7 @@ internal sealed partial record SpriteSource(SpriteInfo Info, string Svg, XElemen
             new XAttribute("stroke-linecap", "round"),
             new XAttribute("stroke-linejoin", "round"),
             new XElement(Ns + "defs", UsedDefinitions(symbol, definitions)),
-            new XElement(Ns + "g", symbol.Attributes().Where(a => a.Name.LocalName is not ("id" or "viewBox" or "data-slice")), symbol.Elements()));
+            new XElement(Ns + "g", styling, symbol.Elements()));
         return new SpriteSource(info, document.ToString(SaveOptions.DisableFormatting), symbol);
     }
 
@@ -46,11 +47,13 @@ internal sealed partial record SpriteSource(SpriteInfo Info, string Svg, XElemen
     {
         try
         {
-            if (Array.ConvertAll(ValueParser.Words(symbol.Required("viewBox")), ValueParser.ToFloat) is not [_, _, > 0 and var w, > 0 and var h])
+            var viewBox = Array.ConvertAll(ValueParser.Words(symbol.Required("viewBox")), ValueParser.ToFloat);
+            if (viewBox is not [_, _, > 0 and var w, > 0 and var h])
                 throw new FormatException("A viewBox is x, y, width and height.");
 
             float[] densities = MathF.Max(w, h) <= LargestIcon ? [0.625f, 1.25f, 2.5f] : [0.625f, 1.25f];
-            return new SpriteInfo(symbol.Required("id"), new Vector2(w, h), ValueParser.ToInsets(symbol.Attribute("data-slice")?.Value ?? "0"), densities);
+            return new SpriteInfo(symbol.Required("id"), new Vector2(w, h),
+                ValueParser.ToInsets(symbol.Attribute("data-slice")?.Value ?? "0"), densities);
         }
         catch (FormatException fault)
         {

@@ -25,7 +25,8 @@ internal sealed class SharedLibrary
         }
     }
 
-    public static SharedLibrary Load(SourceFolder templates) => new(templates.Folders().SelectMany(folder => folder.Files("*.xml")), null);
+    public static SharedLibrary Load(SourceFolder templates) =>
+        new(templates.Folders().SelectMany(folder => folder.Files("*.xml")), null);
 
     /// <summary>A library in which that file's definitions come first. The file need not exist.</summary>
     public SharedLibrary OverriddenBy(string file) => File.Exists(file) ? new SharedLibrary([file], this) : this;

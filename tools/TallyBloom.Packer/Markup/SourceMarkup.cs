@@ -13,7 +13,8 @@ internal static class SourceMarkup
         {
             using var stream = File.OpenRead(file);
             var root = TemplateReader.ParseMarkup(stream);
-            foreach (var element in root.DescendantsAndSelf()) element.AddAnnotation(new Origin(file, ((IXmlLineInfo)element).LineNumber));
+            foreach (var element in root.DescendantsAndSelf())
+                element.AddAnnotation(new Origin(file, ((IXmlLineInfo)element).LineNumber));
             return root;
         }
         catch (XmlException fault)

@@ -3,7 +3,9 @@ using System.Xml.Linq;
 
 namespace TallyBloom.Packer.Markup;
 
-/// <summary>Writes out a template's styles, shared pieces and named colours, leaving the plain markup that the game reads.</summary>
+/// <summary>
+/// Writes out a template's styles, shared pieces and named colours, leaving the plain markup that the game reads.
+/// </summary>
 internal sealed partial class TemplateExpander(SharedLibrary library)
 {
     private const int MaxDepth = 48;
@@ -21,7 +23,8 @@ internal sealed partial class TemplateExpander(SharedLibrary library)
         if (piece.Elements().ToArray() is not [var body]) throw piece.Fault("A piece has exactly one root.");
 
         var arguments = piece.Attributes().Where(parameter => parameter.Name != "name")
-            .ToDictionary(parameter => parameter.Name.LocalName, parameter => (usage.Attribute(parameter.Name) ?? parameter).Value);
+            .ToDictionary(
+                parameter => parameter.Name.LocalName, parameter => (usage.Attribute(parameter.Name) ?? parameter).Value);
         var root = Substitute(body, arguments, usage) ?? throw piece.Fault("A piece's root cannot be conditional.");
 
         foreach (var extra in usage.Attributes().Where(attribute => !arguments.ContainsKey(attribute.Name.LocalName)))
@@ -73,7 +76,8 @@ internal sealed partial class TemplateExpander(SharedLibrary library)
 
         string Argument(Match match)
         {
-            var value = arguments.GetValueOrDefault(match.Groups[1].Value) ?? throw element.Fault($"Unknown parameter '{match.Groups[1]}'.");
+            var value = arguments.GetValueOrDefault(match.Groups[1].Value)
+                ?? throw element.Fault($"Unknown parameter '{match.Groups[1]}'.");
             return value != "" && match.Groups[2].Success ? match.Groups[2].Value : value;
         }
     }
@@ -103,7 +107,8 @@ internal sealed partial class TemplateExpander(SharedLibrary library)
     {
         if (depth > MaxDepth) throw naming.Fault("A style includes itself.");
         foreach (var name in naming.Attribute("style")?.Value.Split(' ', StringSplitOptions.RemoveEmptyEntries) ?? [])
-            FillIn(element, library.FindStyle(element.Name.LocalName, name) ?? throw naming.Fault($"Unknown style '{name}'."), depth);
+            FillIn(element, library.FindStyle(element.Name.LocalName, name) ?? throw naming.Fault($"Unknown style '{name}'."),
+                depth);
     }
 
     private void FillIn(XElement element, XElement style, int depth)

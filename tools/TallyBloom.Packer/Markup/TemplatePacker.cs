@@ -17,7 +17,8 @@ internal static class TemplatePacker
             var markup = new TemplateExpander(library).Expand(source);
             if (markup.Attribute("name") is null) markup.SetAttributeValue("name", name);
             Read(markup, context);
-            return new BundleEntry(BundleLayout.Template(name), Encoding.UTF8.GetBytes(markup.ToString(SaveOptions.DisableFormatting)));
+            return new BundleEntry(
+                BundleLayout.Template(name), Encoding.UTF8.GetBytes(markup.ToString(SaveOptions.DisableFormatting)));
         });
 
     public static Template Read(XElement expanded, TemplateContext context)

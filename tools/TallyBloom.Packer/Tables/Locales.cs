@@ -11,9 +11,11 @@ internal sealed partial class Locales
     public Locales(SourceFolder folder, Faults faults)
     {
         Tables = faults.Collect(folder.Files("*.json"), TextTable.Load);
-        _english = EnglishOf("locale") ?? throw new AssetException(folder.File("locale_en.json"), 1, "The English texts are needed.");
+        _english = EnglishOf("locale")
+            ?? throw new AssetException(folder.File("locale_en.json"), 1, "The English texts are needed.");
 
-        foreach (var key in Enum.GetNames<EnumTextKey>().Where(key => !HasText(key))) faults.Add(_english.Fault(key, $"'{key}' is missing."));
+        foreach (var key in Enum.GetNames<EnumTextKey>().Where(key => !HasText(key)))
+            faults.Add(_english.Fault(key, $"'{key}' is missing."));
         foreach (var table in Tables)
             if (EnglishOf(table.Name.Split('_')[0]) is { } english) Compare(table, english, faults);
     }
@@ -34,10 +36,12 @@ internal sealed partial class Locales
                 faults.Add(table.Fault(key, $"The placeholders of '{key}' differ from the English."));
         }
 
-        foreach (var key in table.Texts.Keys.Except(english.Texts.Keys)) faults.Add(table.Fault(key, $"'{key}' has no English text."));
+        foreach (var key in table.Texts.Keys.Except(english.Texts.Keys))
+            faults.Add(table.Fault(key, $"'{key}' has no English text."));
     }
 
-    private static IEnumerable<string> Placeholders(string text) => Placeholder.Matches(text).Select(match => match.Value).Order(StringComparer.Ordinal);
+    private static IEnumerable<string> Placeholders(string text) =>
+        Placeholder.Matches(text).Select(match => match.Value).Order(StringComparer.Ordinal);
 
     private TextTable? EnglishOf(string kind) => Tables.Find(table => table.Name == $"{kind}_en");
 }

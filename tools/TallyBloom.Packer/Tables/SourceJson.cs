@@ -12,7 +12,8 @@ internal static class SourceJson
     {
         try
         {
-            return JsonNode.Parse(File.ReadAllBytes(file), documentOptions: new JsonDocumentOptions { AllowDuplicateProperties = false })
+            return JsonNode.Parse(
+                File.ReadAllBytes(file), documentOptions: new JsonDocumentOptions { AllowDuplicateProperties = false })
                    ?? throw new AssetException(file, 1, "The file is empty.");
         }
         catch (JsonException fault)

@@ -8,7 +8,8 @@ internal sealed record TextTable(string File, OrderedDictionary<string, string> 
     public string Name => Path.GetFileNameWithoutExtension(File);
 
     public static TextTable Load(string file) =>
-        SourceJson.Load(file) is JsonObject table && table.All(member => member.Value is JsonValue value && value.TryGetValue(out string? _))
+        SourceJson.Load(file) is JsonObject table
+            && table.All(member => member.Value is JsonValue value && value.TryGetValue(out string? _))
             ? new TextTable(file, new(table.Select(member => KeyValuePair.Create(member.Key, (string)member.Value!))))
             : throw new AssetException(file, 1, "A text table is an object of keys and texts.");
 
@@ -18,7 +19,8 @@ internal sealed record TextTable(string File, OrderedDictionary<string, string> 
 
     public AssetException Fault(string key, string message)
     {
-        var line = Array.FindIndex(System.IO.File.ReadAllLines(File), text => text.Contains($"\"{key}\"", StringComparison.Ordinal));
+        var line = Array.FindIndex(
+            System.IO.File.ReadAllLines(File), text => text.Contains($"\"{key}\"", StringComparison.Ordinal));
         return new AssetException(File, Math.Max(line, 0) + 1, message);
     }
 }

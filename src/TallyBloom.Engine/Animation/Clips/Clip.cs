@@ -4,7 +4,8 @@ namespace TallyBloom.Engine.Animation.Clips;
 /// <param name="PlaysOnEnable">Starts by itself whenever its component is enabled.</param>
 /// <param name="EndHandler">The template handler that its last frame calls.</param>
 /// <param name="Next">The clip that follows it.</param>
-public sealed record Clip(string Name, IReadOnlyList<Track> Tracks, bool Loops, bool PlaysOnEnable, string? EndHandler, string? Next)
+public sealed record Clip(
+    string Name, IReadOnlyList<Track> Tracks, bool Loops, bool PlaysOnEnable, string? EndHandler, string? Next)
 {
     public float Length { get; } = Tracks.Select(track => track.Keys[^1].Time).DefaultIfEmpty().Max();
 }

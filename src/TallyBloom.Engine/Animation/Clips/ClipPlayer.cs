@@ -2,7 +2,9 @@ using TallyBloom.Engine.Templates;
 
 namespace TallyBloom.Engine.Animation.Clips;
 
-/// <summary>Poses the nodes under it from the clips that its template gives it. Clips on different layers play together.</summary>
+/// <summary>
+/// Poses the nodes under it from the clips that its template gives it. Clips on different layers play together.
+/// </summary>
 public abstract class ClipPlayer : Component
 {
     private readonly Dictionary<Track, Bone> _bones = new(ReferenceEqualityComparer.Instance);

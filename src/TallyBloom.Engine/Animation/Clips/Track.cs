@@ -9,7 +9,8 @@ public sealed record Track(string? Target, TrackProperty Property, KeyFrame[] Ke
         for (var i = 1; i < Keys.Length; i++)
         {
             var (from, to) = (Keys[i - 1], Keys[i]);
-            if (time < to.Time) return float.Lerp(from.Value, to.Value, to.Ease.Apply((time - from.Time) / (to.Time - from.Time)));
+            if (time < to.Time)
+                return float.Lerp(from.Value, to.Value, to.Ease.Apply((time - from.Time) / (to.Time - from.Time)));
         }
 
         return Keys[^1].Value;

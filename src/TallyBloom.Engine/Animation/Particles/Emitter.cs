@@ -50,7 +50,9 @@ public sealed class Emitter : Graphic
     /// <summary>Size at the end of life over size at birth.</summary>
     [Bind] public float Growth { get; set; } = 1;
 
-    /// <summary>Degrees a second. A particle that spins starts at any angle; one that does not points where it is thrown.</summary>
+    /// <summary>
+    /// Degrees a second. A particle that spins starts at any angle; one that does not points where it is thrown.
+    /// </summary>
     [Bind] public Vector2 Spin { get; set; }
 
     /// <summary>Each particle is tinted with one of these.</summary>

@@ -44,8 +44,9 @@ internal abstract class HoleMaterial : Material
     {
         const float radius = StampPixels / 2f;
         using var surface = SKSurface.Create(new SKImageInfo(StampPixels, StampPixels));
+        SKColor[] colors = [SKColors.White.WithAlpha(0), SKColors.White];
         using var shader = SKShader.CreateRadialGradient(
-            new SKPoint(radius, radius), radius, [SKColors.White.WithAlpha(0), SKColors.White], [ClearShare, 0.97f], SKShaderTileMode.Clamp);
+            new SKPoint(radius, radius), radius, colors, [ClearShare, 0.97f], SKShaderTileMode.Clamp);
         using var paint = new SKPaint { Shader = shader };
         surface.Canvas.DrawPaint(paint);
         return surface.Snapshot();

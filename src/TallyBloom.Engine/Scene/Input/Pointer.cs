@@ -51,7 +51,8 @@ public sealed class Pointer
     public void Move(Vector2 point)
     {
         _position = point;
-        if (_dragged is null && Vector2.Distance(point, _pressPosition) > DragThreshold && HandlerFor<IDragHandler>(_pressed) is { } node)
+        if (_dragged is null && Vector2.Distance(point, _pressPosition) > DragThreshold
+            && HandlerFor<IDragHandler>(_pressed) is { } node)
         {
             _dragged = node;
             EndPress();

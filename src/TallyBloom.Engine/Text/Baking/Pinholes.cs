@@ -9,7 +9,9 @@ internal static class Pinholes
     private const byte SolidAlpha = 160;
     private const int BytesPerPixel = 4;
 
-    /// <summary>Paints over every enclosed gap of at most <paramref name="largest"/> pixels. The picture needs a clear rim.</summary>
+    /// <summary>
+    /// Paints over every enclosed gap of at most <paramref name="largest"/> pixels. The picture needs a clear rim.
+    /// </summary>
     public static void Plug(SKSurface surface, SKColor color, float largest)
     {
         using var picture = surface.PeekPixels();

@@ -15,7 +15,7 @@ public sealed class GenerationTests : IDisposable
     [InlineData(1)]
     [InlineData(25)]
     [InlineData(108)]
-    public void Every_dealt_digit_has_a_partner(int total)
+    public void EveryDealtDigitHasAPartner(int total)
     {
         var digits = Digits.generateNumberList(total);
 
@@ -25,14 +25,14 @@ public sealed class GenerationTests : IDisposable
     }
 
     [Fact]
-    public void Number_targets_never_match_each_other_and_are_never_five()
+    public void NumberTargetsNeverMatchEachOtherAndAreNeverFive()
     {
         for (var round = 0; round < 100; round++)
             Assert.Equal([1, 2, 3, 4], Digits.DrawTargets().Take(4).Select(digit => Math.Min(digit, 10 - digit)).Order());
     }
 
     [Fact]
-    public void Templates_stand_between_plain_rows_and_use_only_the_level_s_kinds()
+    public void TemplatesStandBetweenPlainRowsAndUseOnlyTheLevelSKinds()
     {
         int[] upper = [1, 1, 2, 5, 6, 7, 403, 0, 0, .. new int[18]];
         int[] lower = [2, .. new int[17]];
@@ -55,7 +55,7 @@ public sealed class GenerationTests : IDisposable
     [Theory]
     [InlineData(new[] { 0, 0, 0, 0, 0, 402, 0, 0, 0 }, false)]
     [InlineData(new[] { 0, 0, 0, 0, 0, 0, 402, 0, 0 }, true)]
-    public void A_template_that_would_touch_an_obstacle_is_redrawn_but_not_for_ever(int[] other, bool canFit)
+    public void ATemplateThatWouldTouchAnObstacleIsRedrawnButNotForEver(int[] other, bool canFit)
     {
         int[] stone = [0, 0, 0, 0, 6, 0, 0, 0, 0];
         var table = new TablePrefab();
@@ -75,7 +75,7 @@ public sealed class GenerationTests : IDisposable
     [InlineData(3, 50, 2)]
     [InlineData(3, 100, 2)]
     [InlineData(10, 30, 3)]
-    public void Gold_takes_its_share_of_the_jars_and_leaves_green_one(int jars, int percent, int gold) =>
+    public void GoldTakesItsShareOfTheJarsAndLeavesGreenOne(int jars, int percent, int gold) =>
         Assert.Equal(gold, BoardGenerator.GoldJars(jars, percent));
 
     [Theory]
@@ -83,7 +83,7 @@ public sealed class GenerationTests : IDisposable
     [InlineData(3215, TargetType.IceWorm, 1, 5)]
     [InlineData(425, TargetType.BlurJar, 5, 0)]
     [InlineData(31, TargetType.Worm, 0, 0)]
-    public void Goal_codes_carry_their_extras(int code, TargetType kind, int extra, int extra2) =>
+    public void GoalCodesCarryTheirExtras(int code, TargetType kind, int extra, int extra2) =>
         Assert.Equal(new Goal(kind, extra, extra2), Goal.Decode(code));
 
     private static TableLevel Row(string json) => TableLevel.parse(LenientJson.Parse(json));

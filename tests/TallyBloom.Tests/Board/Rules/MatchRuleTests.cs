@@ -18,7 +18,7 @@ public class MatchRuleTests
     });
 
     [Fact]
-    public void The_pairs_found_are_exactly_the_pairs_that_two_taps_would_match() =>
+    public void ThePairsFoundAreExactlyThePairsThatTwoTapsWouldMatch() =>
         AnyCell.Array[9].Where(row => !row.All(cell => cell.Empty)).Array[1, 12].Sample(rows =>
         {
             CellState[] cells = [.. rows.SelectMany(row => row)];
@@ -40,7 +40,7 @@ public class MatchRuleTests
     [InlineData(1, 7, 2, 0, 302)]
     [InlineData(2, 8, 4, 0, 0)]
     [InlineData(0, 0, 0, 0, 0)]
-    public void A_path_is_named_by_the_first_rule_that_finds_it(int row1, int col1, int row2, int col2, int code)
+    public void APathIsNamedByTheFirstRuleThatFindsIt(int row1, int col1, int row2, int col2, int code)
     {
         var cells = BoardSketch.Cells("""
             3 . . . 7 # 3 . .
@@ -59,7 +59,7 @@ public class MatchRuleTests
     [InlineData(3, 3, 2)]
     [InlineData(1, 8, 16)]
     [InlineData(2, 1, 0)]
-    public void Blockers_lie_on_the_line_or_in_reading_order_unless_there_are_too_many(int row, int col, int blockers)
+    public void BlockersLieOnTheLineOrInReadingOrderUnlessThereAreTooMany(int row, int col, int blockers)
     {
         var cells = Enumerable.Repeat(new CellState { Number = 1 }, 36).ToArray();
 
@@ -67,7 +67,7 @@ public class MatchRuleTests
     }
 
     [Fact]
-    public void A_cell_survives_its_code_whatever_the_jar_holds() =>
+    public void ACellSurvivesItsCodeWhateverTheJarHolds() =>
         Gen.Select(AnyCell, Gen.Int[0, 10], Gen.Int[0, 10], Gen.Int[0, 7], (cell, fill, capacity, ice) =>
                 cell with { Worm = WormStatus.None, JarFill = fill, JarCapacity = capacity, Ice = ice })
             .Sample(cell => CellCode.Unpack(CellCode.Pack(cell)) == cell && CellCode.IsSound(CellCode.Pack(cell)), iter: 2000);
@@ -79,11 +79,11 @@ public class MatchRuleTests
     [InlineData("1f", 1 + (2 << 21))]
     [InlineData("L7/9", (2 << 11) + (7 << 14) + (9 << 17))]
     [InlineData("B9/10", (3 << 11) + (1 << 14) + (10 << 17) + (1 << 23))]
-    public void Saved_boards_rely_on_where_the_bits_are(string cell, int code) =>
+    public void SavedBoardsRelyOnWhereTheBitsAre(string cell, int code) =>
         Assert.Equal(code, CellCode.Pack(BoardSketch.Cells(cell)[0]));
 
     [Fact]
-    public void The_hint_prefers_what_is_useful_then_what_is_in_sight_then_the_middle()
+    public void TheHintPrefersWhatIsUsefulThenWhatIsInSightThenTheMiddle()
     {
         var cells = BoardSketch.Cells("""
             1g 1g # 2 2 # 3 3 #

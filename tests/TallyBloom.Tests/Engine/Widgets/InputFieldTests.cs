@@ -37,7 +37,8 @@ public sealed class InputFieldTests : IDisposable
     public void EditsByWholeGraphemes()
     {
         _keyboard.Type("ae\u0301\n👍🏽ที่");
-        Press(EditKey.Backspace, EditKey.Left, EditKey.Backspace, EditKey.Delete, EditKey.Delete, EditKey.Home, EditKey.Backspace);
+        Press(EditKey.Backspace, EditKey.Left, EditKey.Backspace, EditKey.Delete, EditKey.Delete, EditKey.Home,
+            EditKey.Backspace);
         _keyboard.Type("b");
         Press(EditKey.Right, EditKey.Right);
         _keyboard.Type("c");
