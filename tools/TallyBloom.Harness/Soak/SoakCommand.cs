@@ -31,6 +31,9 @@ internal static class SoakCommand
         {
             var result = SoakRun.Play(seed, TimeSpan.FromMinutes(minutes), pictures);
             results.Add(result);
+
+            // A finished run leaves native pictures behind, whose size the collector cannot see.
+            GC.Collect();
             Console.WriteLine(result.Fault is null
                 ? $"seed {seed}: clean, {result.LevelsWon} levels won, {result.Screens.Count} screens ({result.Profile})"
                 : $"seed {seed}: FAILED ({result.Profile})\n  {result.Fault}\n"
