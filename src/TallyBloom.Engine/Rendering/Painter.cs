@@ -10,11 +10,15 @@ internal sealed class Painter : IDisposable
 
     private const int MaxTints = 256;
 
+    /// <summary>In canvas units; a smaller sprite is past a corner before anyone sees what it does there.</summary>
+    private const float NoticeableWarp = 300;
+
     private readonly SKPaint _paint = new();
     private readonly Dictionary<uint, SKColorFilter> _tints = [];
     private SKColorFilter? _filter;
     private SKColor _color = SKColors.Black;
     private Matrix3x2 _transform;
+    private (SKImage? Image, SKShader? Shader) _flood;
 
     /// <summary>Its matrix is the node's space with y pointing down; see <see cref="Flip"/>.</summary>
     public SKCanvas Canvas { get; set; } = null!;
@@ -55,6 +59,12 @@ internal sealed class Painter : IDisposable
         if (sprite.PictureFor(Density * MathF.Max(stretch.X, stretch.Y)) is not var (image, ink)) return;
 
         var (whole, pixel) = (Flip(rect), rect.Size / new Vector2(image.Width, image.Height));
+        if (TurnsAcrossCorner(rect))
+        {
+            Flood(image, rect, pixel, Paint(tint, filter ?? TintFilter(tint)));
+            return;
+        }
+
         var inked = SKRect.Create(
             whole.Left + ink.Left * pixel.X, whole.Top + ink.Top * pixel.Y, ink.Width * pixel.X, ink.Height * pixel.Y);
         Canvas.DrawImage(image, ink, inked, Smooth, Paint(tint, filter ?? TintFilter(tint)));
@@ -86,7 +96,41 @@ internal sealed class Painter : IDisposable
     public void Dispose()
     {
         _paint.Dispose();
+        _flood.Shader?.Dispose();
         DropTints();
+    }
+
+    /// <summary>Software OpenGL warps the texture of a slanted triangle that two edges of the screen cut.</summary>
+    private bool TurnsAcrossCorner(in Rect rect)
+    {
+        if (_transform.M12 == 0) return false;
+
+        var bounds = rect.Transform(_transform);
+        if (bounds.Width < NoticeableWarp * ScreenDensity) return false;
+
+        var view = Canvas.DeviceClipBounds;
+        return (bounds.Min.X < view.Left || bounds.Max.X > view.Right) && (bounds.Min.Y < view.Top || bounds.Max.Y > view.Bottom);
+    }
+
+    /// <summary>Draws the image by filling its upright bounds on the screen, which nothing cuts.</summary>
+    private void Flood(SKImage image, in Rect rect, Vector2 pixel, SKPaint paint)
+    {
+        if (_flood.Image != image)
+        {
+            _flood.Shader?.Dispose();
+            _flood = (image, image.ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal, Smooth));
+        }
+
+        var (saved, bounds) = (_transform, rect.Transform(_transform));
+        Canvas.Save();
+        Canvas.ResetMatrix();
+        Canvas.ClipRect(SKRect.Create(bounds.Min.X, bounds.Min.Y, bounds.Width, bounds.Height));
+        Transform = Matrix3x2.CreateScale(pixel) * Matrix3x2.CreateTranslation(rect.Min.X, rect.Max.Y) * saved;
+        paint.Shader = _flood.Shader;
+        Canvas.DrawPaint(paint);
+        paint.Shader = null;
+        Canvas.Restore();
+        _transform = saved;
     }
 
     private SKPaint Paint(Color color, SKColorFilter? filter)
