@@ -3,6 +3,7 @@ using TallyBloom.Harness.Autoplay;
 using TallyBloom.Harness.Bench;
 using TallyBloom.Harness.Campaign;
 using TallyBloom.Harness.Content;
+using TallyBloom.Harness.Gallery;
 using TallyBloom.Harness.Kills;
 using TallyBloom.Harness.Shots;
 using TallyBloom.Harness.Soak;
@@ -23,5 +24,6 @@ static RootCommand Commands() => new("Plays and measures Tally Bloom without a p
     AutoplayCommand.Create(),
     CurvePlot.CreateCommand(),
     PublishContentCommand.Create(),
-    InputCheck.CreateCommand(),
+    SceneCommand.Create(InputCheck.CommandName, InputCheck.Open),
+    SceneCommand.Create(WidgetGallery.CommandName, () => WidgetGallery.Open()),
 };

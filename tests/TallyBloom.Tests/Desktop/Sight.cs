@@ -12,7 +12,7 @@ internal sealed class Sight
 
     private readonly List<(int X, int Y, SKColor Colour)> _pixels = [];
 
-    public static Sight Of(HeadlessGame game, params Node[] nodes)
+    public static Sight Of(HeadlessApp game, params Node[] nodes)
     {
         using var picture = game.Snapshot();
         using var bitmap = SKBitmap.FromImage(picture);

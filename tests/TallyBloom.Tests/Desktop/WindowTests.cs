@@ -1,5 +1,6 @@
 using SkiaSharp;
 using TallyBloom.Engine.Storage;
+using TallyBloom.Harness.Gallery;
 using TallyBloom.Harness.Processes;
 using TallyBloom.Harness.Window;
 
@@ -7,6 +8,28 @@ namespace TallyBloom.Tests.Desktop;
 
 public sealed class WindowTests
 {
+    [WindowFact]
+    public void EveryWidgetLooksTheSameInTheWindowAsHeadlessAndAClickOpensThePopup()
+    {
+        using var headless = new HeadlessApp(new Machine { ScreenSize = RealWindow.Pixels });
+        var gallery = WidgetGallery.Open().Node;
+        headless.Step();
+        string[] still = ["images", "hueShifted", "rectHole", "circleHole", "slider", "input", "links", "scripts", "list"];
+        var widgets = Array.ConvertAll(still, name => Sight.Of(headless, gallery.Find(name)!));
+        headless.Tap<WidgetGallery>("button");
+        headless.Advance(1);
+        var popup = Sight.Of(headless, gallery.Find("popup")!);
+
+        using var window = new RealWindow();
+        window.Start(BuiltProgram.Harness, WidgetGallery.CommandName);
+        window.WaitUntil(() => widgets.All(widget => widget.IsShownIn(window)), "the widgets");
+        Assert.False(popup.IsShownIn(window));
+        window.Click(headless.CenterOf(gallery.Find("button")!));
+
+        window.WaitUntil(() => popup.IsShownIn(window), "the popup");
+        Assert.Empty(window.LoggedErrors);
+    }
+
     [WindowFact]
     public void TheGameOpensOverACorruptStoreAndQuitsInOrder()
     {

@@ -8,6 +8,8 @@ namespace TallyBloom.Harness.Gallery;
 /// <summary>A scene with every widget of the engine, to look at and to test on.</summary>
 internal sealed class WidgetGallery : Component
 {
+    public const string CommandName = "gallery";
+
     private const float PopupSeconds = 0.3f;
 
     [Bind] private Image hueShifted = null!;

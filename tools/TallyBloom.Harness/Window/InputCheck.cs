@@ -1,6 +1,3 @@
-using System.CommandLine;
-using TallyBloom.Desktop.Startup;
-using TallyBloom.Desktop.Windowing;
 using TallyBloom.Engine.Diagnostics;
 using TallyBloom.Engine.Rendering;
 using TallyBloom.Engine.Scene.Input;
@@ -20,13 +17,7 @@ public sealed class InputCheck : Component, IWheelHandler
 
     private static readonly Vector2 WidgetSize = new(240, 120);
 
-    /// <summary>The command takes the game's own options.</summary>
-    public static Command CreateCommand()
-    {
-        var command = new Command(CommandName) { Hidden = true, TreatUnmatchedTokensAsErrors = false };
-        command.SetAction(line => Run([.. line.UnmatchedTokens]));
-        return command;
-    }
+    public static void Open() => new Node("Backdrop", App.Current.Scene.Root) { Anchors = Anchors.Stretch }.Add<InputCheck>();
 
     void IWheelHandler.OnWheel(float notches) => Log.Info($"Wheel {notches}");
 
@@ -52,17 +43,6 @@ public sealed class InputCheck : Component, IWheelHandler
     protected internal override void OnApplicationPause(bool paused) => Log.Info(paused ? "Paused" : "Resumed");
 
     protected internal override void OnApplicationQuit() => Log.Info("Quit");
-
-    private static void Run(string[] arguments)
-    {
-        var options = LaunchOptions.Parse(arguments);
-        using var machine = new DesktopMachine(options.DataFolder, options.Size ?? GameWindow.DesignSize);
-        using var window = new GameWindow(options.Size);
-        using var app = new App(machine.Host);
-        new Node("Backdrop", app.Scene.Root) { Size = app.Screen.CanvasSize }.Add<InputCheck>();
-        using var loop = new WindowLoop(window, app);
-        loop.Run();
-    }
 
     private Node Box(Vector2 at, Color color) =>
         new Node("Box", Node) { Position = at, Size = WidgetSize }.Add(new Image { Solid = true, Color = color }).Node;
