@@ -19,6 +19,9 @@ public sealed partial class MergeController
     /// <summary>Each match is traced by a line, as on the first board.</summary>
     private bool _matchEffect;
 
+    /// <summary>The scene bundle of the player's theme.</summary>
+    internal static string ThemeBundle => IsDusk ? "Theme" : "Main";
+
     private static bool IsDusk => ProfileManager.Instance.getThemeId() == 1;
 
     private Atlas? commonAtlas => field ??= AtlasLoader.Instance.commonAtlas;
@@ -94,8 +97,7 @@ public sealed partial class MergeController
 
     /// <summary>In the player's theme.</summary>
     internal static Template LoadTemplate(string name) =>
-        ResManager.Instance.LoadScenePrefab(IsDusk ? "Theme" : "Main", name)
-            ?? throw new InvalidOperationException($"{name} is missing.");
+        ResManager.Instance.LoadScenePrefab(ThemeBundle, name) ?? throw new InvalidOperationException($"{name} is missing.");
 
     /// <summary>Effects are not clipped, so that of a cell which is scrolled away would go off over the bars.</summary>
     private bool IsInView(Vector2 pos) => ClampToView(pos) == pos;

@@ -1,7 +1,7 @@
 namespace TallyBloom.Board.Views;
 
 /// <summary>Keeps the board's pieces for reuse, so that play neither creates nor destroys them.</summary>
-public sealed class ElementPool : Component
+public sealed partial class ElementPool : Component
 {
     [Bind] private Node poolNode = null!;
     [Bind] private int preloadGridNum = 108;
@@ -10,39 +10,44 @@ public sealed class ElementPool : Component
     [Bind] private int preloadIceNum = 10;
     [Bind] private int preloadMatchOneNum = 0;
 
-    private ObjectPool<Node> _gridPool = null!, _blinkGridPool = null!;
-    private ObjectPool<Node> _numberPool = null!, _grassPool = null!, _icePool = null!, _flowerUpPool = null!;
-    private ObjectPool<Node> _flowerDownPool = null!, _jarPool = null!, _stonePool = null!, _clockPool = null!;
-    private ObjectPool<Node> _bubblePool = null!, _wormPool = null!, _iceWormPool = null!;
-    private ObjectPool<Node> _matchOneEffectPool = null!, _matchLineEffectPool = null!, _targetCollectEffectPool = null!;
+    private ObjectPool<MergeItemController> _gridPool = null!;
+    private ObjectPool<NumberElement> _numberPool = null!;
+    private ObjectPool<GrassElement> _grassPool = null!;
+    private ObjectPool<IceElement> _icePool = null!;
+    private ObjectPool<FlowerUpElement> _flowerUpPool = null!;
+    private ObjectPool<FlowerDownElement> _flowerDownPool = null!;
+    private ObjectPool<JarElement> _jarPool = null!;
+    private ObjectPool<StoneElement> _stonePool = null!;
+    private ObjectPool<ClockElement> _clockPool = null!;
+    private ObjectPool<BubbleItemController> _bubblePool = null!;
+    private ObjectPool<WormItemController> _wormPool = null!;
+    private ObjectPool<IceWormItemController> _iceWormPool = null!;
+    private ObjectPool<Node> _blinkGridPool = null!;
+    private ObjectPool<Node> _matchLineEffectPool = null!;
+    private ObjectPool<Node> _matchOneEffectPool = null!;
+    private ObjectPool<Node> _targetCollectEffectPool = null!;
 
     /// <summary>The theme is read here and never again.</summary>
     public void init()
     {
-        var folder = ProfileManager.Instance.getThemeId() == 1 ? "Theme" : "Main";
-        _gridPool = Pieces("GridItem", 50, 500);
-        _numberPool = Pieces("Element_Number", 50, 500);
-        _grassPool = Pieces("Element_Grass", 10, 200);
-        _icePool = Pieces("Element_Ice", 10, 200);
-        _flowerUpPool = Pieces("Element_FlowerUp", 10, 200);
-        _flowerDownPool = Pieces("Element_FlowerDown", 10, 200);
-        _jarPool = Pieces("Element_Jar", 5, 20);
-        _stonePool = Pieces("Element_Stone", 5, 20);
-        _clockPool = Pieces("Element_Clock", 5, 20);
-        _bubblePool = Pieces("Bubble", 2, 20);
-        _wormPool = Pieces("Worm", 2, 20);
-        _iceWormPool = Pieces("IceWorm", 2, 20);
-        _blinkGridPool = Pieces("GridBack", 10, 50);
-        _matchLineEffectPool = Effects("Effect/MatchLine", 3, 10);
-        _matchOneEffectPool = Effects("Effect/MatchOne", 50, 200);
-        _targetCollectEffectPool = Effects("Effect/TargetCollect", 3, 10);
+        _bundle = MergeController.ThemeBundle;
+        _gridPool = NewPool(createGridPoolItem, 50, 500);
+        _numberPool = NewPool(createNumberPoolItem, 50, 500);
+        _grassPool = NewPool(createGrassPoolItem, 10, 200);
+        _icePool = NewPool(createIcePoolItem, 10, 200);
+        _flowerUpPool = NewPool(createFlowerUpPoolItem, 10, 200);
+        _flowerDownPool = NewPool(createFlowerDownPoolItem, 10, 200);
+        _jarPool = NewPool(createJarPoolItem, 5, 20);
+        _stonePool = NewPool(createStonePoolItem, 5, 20);
+        _clockPool = NewPool(createClockPoolItem, 5, 20);
+        _bubblePool = NewPool(createBubblePoolItem, 2, 20);
+        _wormPool = NewPool(createWormPoolItem, 2, 20);
+        _iceWormPool = NewPool(createIceWormPoolItem, 2, 20);
+        _blinkGridPool = NewNodePool(CreateBlinkGrid, 10, 50);
+        _matchLineEffectPool = NewNodePool(createMatchLineEffect, 3, 10);
+        _matchOneEffectPool = NewNodePool(createMatchOneEffect, 50, 200);
+        _targetCollectEffectPool = NewNodePool(createTargetCollectffect, 3, 10);
         preloadElement();
-
-        ObjectPool<Node> Pieces(string name, int capacity, int maxKept) =>
-            NewPool(() => ResManager.Instance.LoadScenePrefab(folder, name), capacity, maxKept);
-
-        ObjectPool<Node> Effects(string path, int capacity, int maxKept) =>
-            NewPool(() => ResManager.Instance.LoadBuiltIn(path), capacity, maxKept);
     }
 
     public void preloadElement()
@@ -54,29 +59,29 @@ public sealed class ElementPool : Component
         Preload(_matchOneEffectPool, preloadMatchOneNum);
     }
 
-    public MergeItemController getGridItemFromPool() => _gridPool.Take().Require<MergeItemController>();
+    public MergeItemController getGridItemFromPool() => _gridPool.Take();
 
-    public NumberElement getNumberFromPool() => _numberPool.Take().Require<NumberElement>();
+    public NumberElement getNumberFromPool() => _numberPool.Take();
 
-    public GrassElement getGrassFromPool() => _grassPool.Take().Require<GrassElement>();
+    public GrassElement getGrassFromPool() => _grassPool.Take();
 
-    public IceElement getIceFromPool() => _icePool.Take().Require<IceElement>();
+    public IceElement getIceFromPool() => _icePool.Take();
 
-    public FlowerUpElement getFlowerUpFromPool() => _flowerUpPool.Take().Require<FlowerUpElement>();
+    public FlowerUpElement getFlowerUpFromPool() => _flowerUpPool.Take();
 
-    public FlowerDownElement getFlowerDownFromPool() => _flowerDownPool.Take().Require<FlowerDownElement>();
+    public FlowerDownElement getFlowerDownFromPool() => _flowerDownPool.Take();
 
-    public JarElement getJarFromPool() => _jarPool.Take().Require<JarElement>();
+    public JarElement getJarFromPool() => _jarPool.Take();
 
-    public StoneElement getStoneFromPool() => _stonePool.Take().Require<StoneElement>();
+    public StoneElement getStoneFromPool() => _stonePool.Take();
 
-    public ClockElement getClockFromPool() => _clockPool.Take().Require<ClockElement>();
+    public ClockElement getClockFromPool() => _clockPool.Take();
 
-    public BubbleItemController getBubbleItemFromPool() => _bubblePool.Take().Require<BubbleItemController>();
+    public BubbleItemController getBubbleItemFromPool() => _bubblePool.Take();
 
-    public WormItemController getWormItemFromPool() => _wormPool.Take().Require<WormItemController>();
+    public WormItemController getWormItemFromPool() => _wormPool.Take();
 
-    public IceWormItemController getIceWormItemFromPool() => _iceWormPool.Take().Require<IceWormItemController>();
+    public IceWormItemController getIceWormItemFromPool() => _iceWormPool.Take();
 
     public Node getBlinkGridFromPool() => _blinkGridPool.Take();
 
@@ -88,16 +93,29 @@ public sealed class ElementPool : Component
 
     public void recycleGrid(MergeItemController? cell)
     {
-        if (cell is not null) _gridPool.Return(cell.Node);
+        if (cell is not null) _gridPool.Return(cell);
     }
 
-    public void recycleElement(ElementBase? element) => PoolOf(element)?.Return(element!.Node);
+    public void recycleElement(ElementBase? element)
+    {
+        switch (element)
+        {
+            case GrassElement grass: _grassPool.Return(grass); break;
+            case IceElement ice: _icePool.Return(ice); break;
+            case ClockElement clock: _clockPool.Return(clock); break;
+            case FlowerUpElement flowerUp: _flowerUpPool.Return(flowerUp); break;
+            case FlowerDownElement flowerDown: _flowerDownPool.Return(flowerDown); break;
+            case NumberElement number: _numberPool.Return(number); break;
+            case StoneElement stone: _stonePool.Return(stone); break;
+            case JarElement jar: _jarPool.Return(jar); break;
+        }
+    }
 
-    public void recycleBubbleItem(BubbleItemController bubble) => _bubblePool.Return(bubble.Node);
+    public void recycleBubbleItem(BubbleItemController bubble) => _bubblePool.Return(bubble);
 
-    public void recycleWormItem(WormItemController worm) => _wormPool.Return(worm.Node);
+    public void recycleWormItem(WormItemController worm) => _wormPool.Return(worm);
 
-    public void recycleIceWormItem(IceWormItemController iceWorm) => _iceWormPool.Return(iceWorm.Node);
+    public void recycleIceWormItem(IceWormItemController iceWorm) => _iceWormPool.Return(iceWorm);
 
     public void recycleBlinkGrid(Node blank) => _blinkGridPool.Return(blank);
 
@@ -107,7 +125,7 @@ public sealed class ElementPool : Component
 
     public void recycleTargetCollectEffect(Node effect) => _targetCollectEffectPool.Return(effect);
 
-    private static void Preload(ObjectPool<Node> pool, int count) =>
+    private static void Preload<T>(ObjectPool<T> pool, int count) =>
         Enumerable.Range(0, count).Select(_ => pool.Take()).ToList().ForEach(pool.Return);
 
     private static void onTakeFromPool(Node piece) => piece.Active = true;
@@ -120,25 +138,10 @@ public sealed class ElementPool : Component
         piece.SetParent(poolNode);
     }
 
-    /// <summary>A template is read when its first copy is needed: most levels have no jar, shell or worm.</summary>
-    private ObjectPool<Node> NewPool(Func<Template?> load, int capacity, int maxKept)
-    {
-        var prefab = new Lazy<Template>(() => load() ?? throw new InvalidOperationException("A board template is missing."));
-        return new ObjectPool<Node>(Create, onTakeFromPool, onReturnToPool, onDestroyPoolObject, capacity, maxKept);
+    private ObjectPool<Node> NewNodePool(Func<Node> create, int capacity, int maxKept) =>
+        new(create, onTakeFromPool, onReturnToPool, onDestroyPoolObject, capacity, maxKept);
 
-        Node Create() => prefab.Value.Instantiate(poolNode);
-    }
-
-    private ObjectPool<Node>? PoolOf(ElementBase? element) => element switch
-    {
-        GrassElement => _grassPool,
-        IceElement => _icePool,
-        ClockElement => _clockPool,
-        FlowerUpElement => _flowerUpPool,
-        FlowerDownElement => _flowerDownPool,
-        NumberElement => _numberPool,
-        StoneElement => _stonePool,
-        JarElement => _jarPool,
-        _ => null,
-    };
+    private ObjectPool<T> NewPool<T>(Func<T> create, int capacity, int maxKept) where T : Component => new(
+        create, piece => onTakeFromPool(piece.Node), piece => onReturnToPool(piece.Node),
+        piece => onDestroyPoolObject(piece.Node), capacity, maxKept);
 }
