@@ -87,7 +87,7 @@ public sealed partial class MergeController
         var (top, bottom) = VisibleRows;
         undoStack.Push(Step.OfRow(row, _itemMap.RemoveRow(row, new RowRange(top - 2, bottom + 1))));
         _totalRows++;
-        OnRowsMoved(anim: true);
+        OnRowsMoved(row, removed: true);
     }
 
     private bool KeepIfRefilled(int row)
@@ -103,15 +103,15 @@ public sealed partial class MergeController
         App.Current.Dissolve(RowReturnSeconds);
         _itemMap.InsertRow(step.emptyRow, step.emptyRowNumber.Select((digit, col) =>
             NewCell(new GridTile(step.emptyRow, col), new CellState { Number = digit, Empty = true })));
-        OnRowsMoved(anim: false);
+        OnRowsMoved(step.emptyRow, removed: false);
         return _itemMap[step.emptyRow, 0];
     }
 
-    private void OnRowsMoved(bool anim)
+    private void OnRowsMoved(int row, bool removed)
     {
-        Movers.FollowCells(anim);
+        Movers.FollowRows(row, removed);
         FollowAim();
-        setBlinkLinePos(anim);
+        setBlinkLinePos(anim: removed);
         _needCheckLeftStep = true;
         setNeedSaveToLocal();
     }

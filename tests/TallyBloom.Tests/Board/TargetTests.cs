@@ -1,6 +1,7 @@
 using TallyBloom.Board.Movers;
 using TallyBloom.Board.Rules;
 using TallyBloom.Board.Targets;
+using TallyBloom.Board.Views;
 using TallyBloom.Data.Tables;
 using TallyBloom.Harness.Players;
 using static TallyBloom.Harness.Players.BoardSketch;
@@ -86,6 +87,24 @@ public class TargetTests : BoardTest
         Game.WaitForRest();
         Assert.Equal([1], Wanted);
         Assert.True(Board.Movers.Single().Node.Active);
+    }
+
+    [Fact]
+    public void AWormRidesWithItsCellAndItsLeavesCoverWhateverComesToLieNextToIt()
+    {
+        var worm = new MoverRecord(TargetType.Worm, new GridTile(2, 4)) { Reach = 2, Leaves = [0, 4] };
+        var rows = "1 2 3 4 6 # # # #\n3 7 . . . . . . .\n# # # # 2 # # # #" + SparePair;
+        Start(Sketch(rows, Want(1, TargetType.Worm, 2)) with { Movers = [worm] });
+
+        Game.TapPair(1, 0, 1, 1);
+        Game.WaitForRest();
+        Game.Advance(1);
+        Assert.Equal((BoardSpace.CentreOf(new GridTile(1, 4)), WormStatus.Leaf), SeatAndTopCell());
+
+        Press("onClickUndo");
+        Assert.Equal((BoardSpace.CentreOf(worm.Tile), WormStatus.None), SeatAndTopCell());
+
+        (Vector2, WormStatus) SeatAndTopCell() => (Board.Movers.Single().Node.LocalPosition, Board.Cells[0, 4].State.Worm);
     }
 
     [Fact]

@@ -43,6 +43,9 @@ public abstract partial class BubbleBaseItem : Component
         FollowCell(anim);
     }
 
+    /// <summary>Slides up with its cell, a row above which has been removed.</summary>
+    public void moveUp() => FollowCell(anim: true);
+
     /// <summary>Flies in from the far side of the screen, unless it is already there.</summary>
     public virtual void appear()
     {
@@ -96,11 +99,14 @@ public abstract partial class BubbleBaseItem : Component
     }
 
     /// <summary>Goes to where its cell now stands.</summary>
-    internal virtual void FollowCell(bool anim)
+    internal void FollowCell(bool anim)
     {
         _move?.Stop();
         _move = BoardSpace.Place(Node, BoardSpace.CentreOf(Cell.Tile), anim);
     }
+
+    /// <summary>A row has come or gone, so other cells may lie next to the mover's.</summary>
+    internal virtual void MeetNeighbours() { }
 
     /// <summary>Leaves the board for its pool.</summary>
     internal virtual void Recycle()

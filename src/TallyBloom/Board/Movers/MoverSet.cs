@@ -53,7 +53,18 @@ public sealed class MoverSet(MergeController board) : IEnumerable<BubbleBaseItem
         if (Replenish()) board.ChangeAfter(EntranceDelay, board.checkBubbleAppear);
     }
 
-    internal void FollowCells(bool anim) => _movers.ForEach(mover => mover.FollowCell(anim));
+    /// <summary>That row has been removed or put back. A mover above it stays as it is, and finishes its jump in peace.</summary>
+    internal void FollowRows(int row, bool removed)
+    {
+        foreach (var mover in _movers)
+        {
+            mover.MeetNeighbours();
+            if (mover.getRow() < row) continue;
+
+            if (removed) mover.moveUp();
+            else mover.FollowCell(anim: false);
+        }
+    }
 
     internal void Clear()
     {

@@ -39,17 +39,14 @@ public sealed class WormItemController : BubbleBaseItem
 
     internal override BubbleBaseItem init(MergeController controller, MoverRecord record)
     {
-        (_leafCount, _leafIndexList) = (record.Reach, record.Leaves);
+        _leafCount = record.Reach;
         base.init(controller, record);
-        if (_leafIndexList.Length == 0) showLeaf();
+        if (record.Leaves.Length == 0) showLeaf();
+        else Cover(record.Leaves);
         return this;
     }
 
-    internal override void FollowCell(bool anim)
-    {
-        base.FollowCell(anim);
-        Cover(_leafIndexList);
-    }
+    internal override void MeetNeighbours() => Cover(_leafIndexList);
 
     internal override void Recycle()
     {
