@@ -46,14 +46,8 @@ public sealed partial class MergeController
         if (best is null && autoHint) return false;
 
         var (first, second) = best ?? pairs[pairs.Count / 2];
-        clearLastItem();
         _hinted = (_itemMap[first], _itemMap[second]);
-        _itemMap[first].showTips(show: true, anim: true);
-        _itemMap[second].showTips(show: true, anim: true);
-
-        // A hint that was paid for is no use out of sight.
-        if (!autoHint) ScrollToShow(new RowRange(first.row, second.row));
-        AudioManager.Instance.playSound(AudioNames.Hint);
+        MarkHint(_itemMap[first], _itemMap[second], bringIntoView: !autoHint);
         Log.Info($"Hint : [{first.row} , {first.col}] , [{second.row} , {second.col}]");
         return true;
     }
@@ -71,10 +65,21 @@ public sealed partial class MergeController
             return;
         }
 
+        // The standing hint may be out of sight, or taps may have wiped its marks. Pointing at it again is free.
+        if (_hinted is var (first, second)) MarkHint(first, second, bringIntoView: true);
         if (!_showHint(autoHint: false, inSight: true)) return;
 
         if (isFree) cacheUseProp(ItemType.Hint);
         else Spend(ItemType.Hint);
+    }
+
+    private void MarkHint(MergeItemController first, MergeItemController second, bool bringIntoView)
+    {
+        clearLastItem();
+        first.showTips(show: true, anim: true);
+        second.showTips(show: true, anim: true);
+        if (bringIntoView) ScrollToShow(new RowRange(first._row, second._row));
+        AudioManager.Instance.playSound(AudioNames.Hint);
     }
 
     private void OfferHintsForAd()

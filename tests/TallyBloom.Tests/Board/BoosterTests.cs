@@ -113,6 +113,21 @@ public class BoosterTests : BoardTest
     }
 
     [Fact]
+    public void AHintThatIsOutOfSightOrTappedAwayIsPointedAtAgainForNothing()
+    {
+        var filler = string.Concat(Enumerable.Repeat("# # # # # # # # #\n", 30));
+        Start($"3 7 1 # # # # # #\n{filler}");
+        Press("onClickTips");
+        Game.TapPair(0, 0, 0, 2);
+        Board.ScrollToShow(new RowRange(30, 30));
+
+        Press("onClickTips");
+
+        Assert.Equal((0, Stock - 1), (Board.VisibleRows.Start, Profile.getTipsCount()));
+        Assert.All([Board.Cells[0, 0], Board.Cells[0, 1]], cell => Assert.NotNull(cell.Node.Find("tipImageList")));
+    }
+
+    [Fact]
     public void HintsCostNothingOnTheEarlyLevelsThatAreSetFree()
     {
         Profile.hintUnlimitedLevelMax = Level;
