@@ -41,9 +41,8 @@ public sealed partial class MergeController
 
         // The cells are chosen now: a row may go before the blow falls.
         var cells = _itemMap.At(strike.Reach(aimed.Tile)).ToList();
-        Timeline.Show(LoadPiece(strike.Prop), animNode, aimed.getPos(), strike.PropSeconds);
-        Timeline.After(strike.SoundAt, () => AudioManager.Instance.playSound(strike.Sound));
-        BlockAndChangeAfter(strike.ImpactAt, () => Impact(strike, cells.FindAll(cell => cell.IsOnBoard)));
+        Action<Vector2, Action> swing = strike == Strike.Hammer ? hammerAnim : bombAnim;
+        swing(aimed.getPos(), () => Impact(strike, cells.FindAll(cell => cell.IsOnBoard)));
     }
 
     public void onClickCancel()
@@ -142,6 +141,17 @@ public sealed partial class MergeController
     {
         if (_selectItem is { IsOnBoard: true } && Strike.Of(_props) is { } strike) setItemScope(_selectItem, strike);
         else DropAim();
+    }
+
+    private void hammerAnim(Vector2 pos, Action callback) => ActOut(Strike.Hammer, pos, callback);
+
+    private void bombAnim(Vector2 pos, Action callback) => ActOut(Strike.Bomb, pos, callback);
+
+    private void ActOut(Strike strike, Vector2 pos, Action impact)
+    {
+        Timeline.Show(LoadPiece(strike.Prop), animNode, pos, strike.PropSeconds);
+        Timeline.After(strike.SoundAt, () => AudioManager.Instance.playSound(strike.Sound));
+        BlockAndChangeAfter(strike.ImpactAt, impact);
     }
 
     private void Impact(Strike strike, List<MergeItemController> cells)

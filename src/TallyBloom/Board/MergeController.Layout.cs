@@ -31,10 +31,14 @@ public sealed partial class MergeController
     [Bind] private Node cellLayer = null!;
     [Bind] private float scrollWidth = 935;
 
-    /// <summary>How far below the top of the screen the template puts the board.</summary>
-    private float? _boardDepth;
+    private bool _adaptInit;
 
+    /// <summary>Where the template puts the board, read before it is first fitted to the device.</summary>
     private float _centerY;
+
+    // Where the board stands on this device: in a level, and as the first board.
+    private float _centerYNormal;
+    private float _centerYTutorial;
 
     [Bind] public Image background { get; private set; } = null!;
 
@@ -61,10 +65,11 @@ public sealed partial class MergeController
         var (top, bottom) = (device.getSafeAreaOffset(DeviceHelper.Top).Y, device.getSafeAreaOffset(DeviceHelper.Bottom).Y);
         var height = (screen.Y - margin) / scale - (bottom + Furniture - top);
 
-        _boardDepth ??= -centerNode.Position.Y;
-        _centerY = (top - _boardDepth.Value) * scale;
+        if (!_adaptInit) (_centerY, _adaptInit) = (centerNode.Position.Y, true);
+        _centerYNormal = (top + _centerY) * scale;
+        _centerYTutorial = _centerYNormal + FirstBoardRise * scale;
         topNode.Position = new Vector2(0, top * scale);
-        centerNode.Position = new Vector2(0, _centerY);
+        centerNode.Position = new Vector2(0, _centerYNormal);
         topNode.Scale = centerNode.Scale = animNode.Scale = new Vector2(scale);
         toolNode.LocalPosition = new Vector2(0, -height);
         SetViewHeight(height);
@@ -103,7 +108,7 @@ public sealed partial class MergeController
         stepRoot.LocalPosition = !isFirstBoard ? CounterPlace
             : DeviceHelper.Instance.IsPad() ? FirstBoardTabletCounterPlace
             : FirstBoardCounterPlace;
-        if (isFirstBoard) centerNode.Position = new Vector2(0, _centerY + FirstBoardRise * centerNode.Scale.Y);
+        if (isFirstBoard) centerNode.Position = new Vector2(0, _centerYTutorial);
     }
 
     private void FitViewToBoard(bool fillBlink)

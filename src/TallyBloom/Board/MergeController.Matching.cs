@@ -21,9 +21,9 @@ public sealed partial class MergeController
     /// <summary>Matches, hammer blows and bombs.</summary>
     public int _totalMoves { get; set; }
 
-    private CellFrames SelectFrames => field ??= new CellFrames(selectImageList, animNode);
+    private CellFrames selectImageUseList => field ??= new CellFrames(selectImageList, animNode);
 
-    private CellFrames TipFrames => field ??= new CellFrames(tipImageList, animNode);
+    private CellFrames tipImageUseList => field ??= new CellFrames(tipImageList, animNode);
 
     public int getScore() => _score;
 
@@ -37,9 +37,9 @@ public sealed partial class MergeController
     public void refreshScore() => scoreLabel.Text = IsDusk ? LocaleManager.LFormat(EnumTextKey.level_score, _score) : $"{_score}";
 
     public void setSelectImage(MergeItemController cell, bool select) =>
-        SelectFrames.Set(cell, ref cell._selectImageIndex, select);
+        selectImageUseList.Set(cell, ref cell._selectImageIndex, select);
 
-    public void setTipImage(MergeItemController cell, bool tip) => TipFrames.Set(cell, ref cell._tipImageIndex, tip);
+    public void setTipImage(MergeItemController cell, bool tip) => tipImageUseList.Set(cell, ref cell._tipImageIndex, tip);
 
     public void clearLastItem()
     {
@@ -142,7 +142,7 @@ public sealed partial class MergeController
 
     private void LogMove(int matchValue, int collected)
     {
-        if (_isTutorial || _levelId > LastLevelWithMoveLog) return;
+        if (_levelId > LastLevelWithMoveLog) return;
         LogManager.Instance.logNumberMerge(_levelId, _totalMoves, matchValue, collected);
     }
 }

@@ -42,7 +42,8 @@ public sealed class HowToPlayTests : IDisposable
         Assert.Equal(level, board._saveToLocal().Map);
         Assert.Null(board.tipMatchPair);
         Assert.Equal(stored, Stored());
-        Assert.Equal(["view_guide"], services.Events.Skip(events).Select(sent => sent.Name));
+        Assert.Equal(
+            ["view_guide", .. Enumerable.Repeat("number_merge", pairs)], services.Events.Skip(events).Select(sent => sent.Name));
         Assert.Equal(bannerCalls, BannerCalls());
 
         bot.Move();
