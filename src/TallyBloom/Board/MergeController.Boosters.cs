@@ -158,8 +158,8 @@ public sealed partial class MergeController
     {
         onClickCancel();
 
-        // A worm may have landed its leaves on them while the blow was falling.
-        if (!cells.Exists(cell => cell.canUseHammer())) return;
+        // While the blow was falling, the level may have been won or a worm may have landed its leaves on the cells.
+        if (_levelWin || !cells.Exists(cell => cell.canUseHammer())) return;
 
         centerNode.SpringFrom(strike.Recoil);
         _totalMoves++;

@@ -56,6 +56,22 @@ public class EndingTests : BoardTest
     }
 
     [Fact]
+    public void ABlowThatIsOvertakenByTheWinIsNotSpent()
+    {
+        Start("3 7 G0/1 1 2 # # # #", Want(1, TargetType.GoldJar));
+        Game.TapPair(0, 0, 0, 1);
+        Press("onClickBomb");
+        Game.TapCell(0, 4);
+        Game.RunUntil(() => Wanted.Single() == 0);
+        Game.Advance(1);
+
+        Game.Tap<UseTipController>("onClickUse");
+        Game.WaitFor<LevelCompleteController>();
+
+        Assert.Equal((Stock, 1), (Profile.getBombCount(), Board._totalMoves));
+    }
+
+    [Fact]
     public void AWormWhoseLeavesCoverTheLastPairBringsTheOffer()
     {
         var worm = new MoverRecord(TargetType.Worm, new GridTile(0, 1)) { Reach = 2, Leaves = [2, 6] };
