@@ -28,7 +28,12 @@ public class ServiceProbe : DispatchProxy
     internal T Around<T>(T service) where T : class
     {
         _service = service;
+
+        // A callback of the last run would keep all of that run alive.
         _listeners.Clear();
+        for (var i = 0; i < _calls.Count; i++)
+            if (_calls[i].Arguments.Any(argument => argument is Delegate)) _calls[i] = _calls[i] with { Arguments = [] };
+
         return (T)(object)this;
     }
 
