@@ -6,7 +6,8 @@ internal sealed class ListenerList
     // Replaced on every change, so that listeners can come and go in the middle of a dispatch.
     private Listener[] _listeners = [];
 
-    public int Count => _listeners.Length;
+    /// <summary>Leaves out those whose owner is gone, which the next addition drops.</summary>
+    public int Count => _listeners.Count(listener => !listener.IsOrphan);
 
     public void Add(Delegate handler, Component? owner = null) =>
         _listeners = [.. _listeners.Where(listener => !listener.IsOrphan), new Listener(handler, owner)];
