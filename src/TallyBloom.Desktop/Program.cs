@@ -40,6 +40,7 @@ internal static class Program
         // The graphics driver takes longest to start, so the data folder is opened meanwhile.
         var opening = Task.Run(() => new DesktopMachine(options.DataFolder, options.Size ?? GameWindow.DesignSize));
         var reading = Task.Run(() => GameSettings.Load(DesktopMachine.PackageFolder, options.DataFolder));
+        Game.WarmUp();
         using var window = OpenWindow(options, opening, reading);
         using var machine = opening.Result;
         var host = machine.Host;

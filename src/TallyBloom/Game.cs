@@ -16,6 +16,9 @@ public static class Game
 
     public static OutsideServices Services => CurrentServices.Value;
 
+    /// <summary>Starts, on another thread, the work that every run of the process shares. A host may call it at any time, or never.</summary>
+    public static void WarmUp() => Task.Run(() => ResManager.Components.InspectAll());
+
     /// <summary>Builds the start-up scene in the running app. From there the game loads itself, frame by frame.</summary>
     /// <exception cref="FileNotFoundException">The packed assets are not where the host says.</exception>
     public static void Start(GameSettings settings, OutsideServices services)

@@ -20,6 +20,7 @@ internal sealed unsafe class GameWindow : IDisposable
     private const SDL_WindowFlags Flags =
         SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
 
+    private readonly NativeHeap _heap = new();
     private readonly IWindowSurface _surface;
     private bool _isShown;
 
@@ -75,6 +76,7 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         if (!_isShown) _isShown = SDL_ShowWindow(Handle);
         _surface.Present();
+        _heap.Tidy();
     }
 
     /// <summary>Draws the app's scene and presents it.</summary>

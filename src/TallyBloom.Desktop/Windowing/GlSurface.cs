@@ -9,6 +9,10 @@ internal sealed unsafe class GlSurface : IWindowSurface
 {
     private const int StencilBits = 8;
 
+    /// <summary>Skia's own cache holds the labels and its buffers. Left alone, it keeps 256 MB of those that are gone.</summary>
+    private const long CachedScreenfuls = 2;
+    private const long LeastCacheBytes = 4 * 1024 * 1024;
+
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _gl;
     private readonly GRContext _context;
@@ -59,6 +63,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
         ReleaseSurface();
         _size = pixels;
+        _context.SetResourceCacheLimit(Math.Max(LeastCacheBytes, CachedScreenfuls * pixels.Width * pixels.Height * sizeof(uint)));
         var backBuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
         _target = new GRBackendRenderTarget(pixels.Width, pixels.Height, 0, StencilBits, backBuffer);
         _surface = SKSurface.Create(_context, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);

@@ -13,6 +13,7 @@ internal sealed class Archive
     /// <summary>Smaller files are read whole, so that a download can replace one while its pictures are on screen.</summary>
     private const long KeptOpenFromBytes = 8 * 1024 * 1024;
 
+    private readonly Lock _gate = new();
     private readonly ZipArchive _zip;
 
     private Archive(ZipArchive zip) => _zip = zip;
@@ -37,22 +38,26 @@ internal sealed class Archive
         }
     }
 
+    /// <summary>Safe from any thread.</summary>
     public byte[]? Read(string name)
     {
         try
         {
-            if (_zip.GetEntry(name) is not { } entry) return null;
-
-            // No more than the declared length is read, however much the data would unpack to.
-            var bytes = new byte[entry.Length];
-            using var stream = entry.Open();
-            stream.ReadExactly(bytes);
-            return bytes;
+            lock (_gate) return _zip.GetEntry(name) is { } entry ? Unpack(entry) : null;
         }
         catch (Exception fault) when (IsDamage(fault))
         {
             return null;
         }
+    }
+
+    /// <summary>No more than the declared length is read, however much the data would unpack to.</summary>
+    private static byte[] Unpack(ZipArchiveEntry entry)
+    {
+        var bytes = new byte[entry.Length];
+        using var stream = entry.Open();
+        stream.ReadExactly(bytes);
+        return bytes;
     }
 
     private static bool IsSane(ZipArchiveEntry entry) =>

@@ -10,15 +10,17 @@ public sealed class Sprite
     /// <summary>A little magnification shows less than the blur of the next density up, minified.</summary>
     private const float TolerableMagnification = 1.12f;
 
+    private const float LargeArea = 600 * 600;
+
     private readonly float[] _densities;
     private readonly Func<float, byte[]?> _read;
-    private readonly (Picture? Picture, bool Tried)[] _decoded;
+    private readonly Lazy<Picture?>[] _decoded;
 
     internal Sprite(SpriteInfo info, Func<float, byte[]?> read)
     {
         (Name, Size, Slice, _densities) = info;
         _read = read;
-        _decoded = new (Picture?, bool)[_densities.Length];
+        _decoded = Array.ConvertAll(_densities, Undecoded);
     }
 
     public string Name { get; }
@@ -28,28 +30,41 @@ public sealed class Sprite
     /// <summary>The borders that keep their size when the sprite is stretched; all zero for a plain sprite.</summary>
     public Insets Slice { get; }
 
+    internal bool IsLarge => Size.X * Size.Y >= LargeArea;
+
     /// <summary>A sprite of one unit a pixel from an image file's bytes; null when they are not a picture.</summary>
     public static Sprite? Decode(string name, byte[] bytes)
     {
         if (DecodeImage(bytes) is not { Image: var image } picture) return null;
 
         var sprite = new Sprite(new SpriteInfo(name, new Vector2(image.Width, image.Height), default, [1]), _ => bytes);
-        sprite._decoded[0] = (picture, true);
+        sprite._decoded[0] = new Lazy<Picture?>(picture);
         return sprite;
     }
 
     /// <summary>The encoded picture that suits this many pixels a unit.</summary>
     public byte[]? EncodedFor(float density) => _read(_densities[LevelFor(density)]);
 
+    /// <summary>Decodes it on another thread, at the density of the last frame drawn. Before the first it does nothing.</summary>
+    public void DecodeAhead()
+    {
+        if (App.Current.DrawnDensity is > 0 and var density) Task.Run(() => PictureFor(density));
+    }
+
     public override string ToString() => Name;
 
-    internal SKImage? ImageFor(float density) => PictureFor(density)?.Image;
+    /// <summary>Safe from any thread.</summary>
+    internal Picture? PictureFor(float density) => _decoded[LevelFor(density)].Value;
 
-    internal Picture? PictureFor(float density)
+    /// <summary>False until it has been decoded, so that asking costs nothing.</summary>
+    internal bool IsOpaque => Array.Exists(_decoded, static level => level is { IsValueCreated: true, Value.IsOpaque: true });
+
+    /// <summary>Frees one of its pictures, which is decoded anew if it is drawn again.</summary>
+    internal void Release(Picture picture)
     {
-        var level = LevelFor(density);
-        if (!_decoded[level].Tried) _decoded[level] = (DecodeImage(_read(_densities[level])), true);
-        return _decoded[level].Picture;
+        var level = Array.FindIndex(_decoded, decoded => decoded.IsValueCreated && decoded.Value == picture);
+        _decoded[level] = Undecoded(_densities[level]);
+        picture.Image.Dispose();
     }
 
     private static Picture? DecodeImage(byte[]? bytes)
@@ -65,6 +80,8 @@ public sealed class Sprite
         bitmap?.SetImmutable();
         return bitmap is null ? null : Picture.Of(bitmap);
     }
+
+    private Lazy<Picture?> Undecoded(float density) => new(() => DecodeImage(_read(density)));
 
     private int LevelFor(float density)
     {

@@ -69,6 +69,9 @@ public sealed class App : IDisposable
 
     public bool IsPaused { get; private set; }
 
+    /// <summary>Pixels to a canvas unit in the last picture; 0 before the first.</summary>
+    internal float DrawnDensity => _renderer.ScreenDensity;
+
     internal RunState State { get; } = new();
 
     internal LogLevel LogFilter { get; set; }

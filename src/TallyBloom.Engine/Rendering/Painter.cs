@@ -15,16 +15,17 @@ internal sealed class Painter : IDisposable
 
     private readonly SKPaint _paint = new();
     private readonly Dictionary<uint, SKColorFilter> _tints = [];
+    private readonly PictureCache _pictures = new();
     private SKColorFilter? _filter;
     private SKColor _color = SKColors.Black;
     private Matrix3x2 _transform;
     private (SKImage? Image, SKShader? Shader) _flood;
 
     /// <summary>Its matrix is the node's space with y pointing down; see <see cref="Flip"/>.</summary>
-    public SKCanvas Canvas { get; set; } = null!;
+    public SKCanvas Canvas { get; private set; } = null!;
 
     /// <summary>Pixels in one canvas unit.</summary>
-    public float ScreenDensity { get; set; }
+    public float ScreenDensity { get; private set; }
 
     /// <summary>Pixels in one unit of the current node.</summary>
     public float Density => MathF.Sqrt(MathF.Max(
@@ -48,6 +49,14 @@ internal sealed class Painter : IDisposable
     /// <summary>A rectangle of the node's space as the canvas wants it.</summary>
     public static SKRect Flip(in Rect rect) => new(rect.Min.X, -rect.Max.Y, rect.Max.X, -rect.Min.Y);
 
+    public void BeginFrame(SKCanvas canvas, float screenDensity)
+    {
+        (Canvas, ScreenDensity) = (canvas, screenDensity);
+        _pictures.BeginFrame(canvas);
+    }
+
+    public void EndFrame(SKRect viewport) => _pictures.EndFrame((long)(viewport.Width * viewport.Height));
+
     public void Fill(in Rect rect, Color color) => Canvas.DrawRect(Flip(rect), Paint(color, null));
 
     public void DrawImage(SKImage image, in Rect rect, Color tint, SKColorFilter? filter = null) =>
@@ -56,18 +65,23 @@ internal sealed class Painter : IDisposable
     public void DrawSprite(Sprite sprite, in Rect rect, Color tint, SKColorFilter? filter = null)
     {
         var stretch = rect.Size / sprite.Size;
-        if (sprite.PictureFor(Density * MathF.Max(stretch.X, stretch.Y)) is not var (image, ink)) return;
+        if (PictureOf(sprite, Density * MathF.Max(stretch.X, stretch.Y)) is not { Ink: var ink } picture) return;
 
-        var (whole, pixel) = (Flip(rect), rect.Size / new Vector2(image.Width, image.Height));
+        var (whole, pixel) = (Flip(rect), rect.Size / picture.Pixels);
         if (TurnsAcrossCorner(rect))
         {
-            Flood(image, rect, pixel, Paint(tint, filter ?? TintFilter(tint)));
+            Flood(picture.Image, rect, pixel, Paint(tint, filter ?? TintFilter(tint)));
             return;
         }
 
         var inked = SKRect.Create(
             whole.Left + ink.Left * pixel.X, whole.Top + ink.Top * pixel.Y, ink.Width * pixel.X, ink.Height * pixel.Y);
-        Canvas.DrawImage(image, ink, inked, Smooth, Paint(tint, filter ?? TintFilter(tint)));
+        Canvas.DrawImage(picture.Image, ink, inked, Smooth, Paint(tint, filter ?? TintFilter(tint)));
+    }
+
+    public void DrawSliced(Sprite sprite, in Rect rect, Color tint, SKColorFilter? filter = null)
+    {
+        if (PictureOf(sprite, Density) is { Image: var image }) DrawSliced(image, sprite.Size, sprite.Slice, rect, tint, filter);
     }
 
     /// <summary>Keeps the corners' shape. Where the rectangle is too small for them, they all shrink alike.</summary>
@@ -95,6 +109,7 @@ internal sealed class Painter : IDisposable
 
     public void Dispose()
     {
+        _pictures.Dispose();
         _paint.Dispose();
         _flood.Shader?.Dispose();
         DropTints();
@@ -131,6 +146,13 @@ internal sealed class Painter : IDisposable
         paint.Shader = null;
         Canvas.Restore();
         _transform = saved;
+    }
+
+    private Picture? PictureOf(Sprite sprite, float density)
+    {
+        // What is large and still blown up is a glow or a sunburst. It looks no better in four times the pixels.
+        if (sprite.IsLarge) density = MathF.Min(density, ScreenDensity);
+        return _pictures.Take(sprite, density);
     }
 
     private SKPaint Paint(Color color, SKColorFilter? filter)

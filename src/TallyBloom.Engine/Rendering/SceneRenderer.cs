@@ -10,22 +10,52 @@ internal sealed class SceneRenderer : IDisposable
 
     private const float Invisible = 1 / 512f;
 
+    /// <summary>In pixels: the rounding error that a picture which fills the screen is allowed.</summary>
+    private const float CoverSlack = 0.1f;
+
     private readonly Painter _painter = new();
+
+    /// <summary>While it is set, the walk has not yet reached the picture that hides all before it, and draws nothing.</summary>
+    private Node? _cover;
+
+    public float ScreenDensity => _painter.ScreenDensity;
 
     public void Draw(Node root, SKCanvas canvas, SKRect viewport)
     {
         var scale = new Vector2(viewport.Width, -viewport.Height) / root.Size;
         var toDevice = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(viewport.MidX, viewport.MidY);
-        _painter.Canvas = canvas;
-        _painter.ScreenDensity = scale.X;
+        _painter.BeginFrame(canvas, scale.X);
 
         canvas.Save();
         canvas.ClipRect(viewport);
-        DrawChildren(root, root.Rect, toDevice, root.Rect.Transform(toDevice), 1);
+        var view = root.Rect.Transform(toDevice);
+        _cover = FindCover(root, root.Rect, toDevice, view.Inflate(-CoverSlack));
+        DrawChildren(root, root.Rect, toDevice, view, 1);
         canvas.Restore();
+        _painter.EndFrame(viewport);
     }
 
     public void Dispose() => _painter.Dispose();
+
+    /// <summary>The topmost opaque picture that fills the view. Only nodes that fill it themselves are looked into.</summary>
+    private static Node? FindCover(Node parent, in Rect parentRect, in Matrix3x2 parentToDevice, in Rect view)
+    {
+        for (var i = parent.ChildList.Count - 1; i >= 0; i--)
+        {
+            var node = parent.ChildList[i];
+            if (node is not { Active: true, Alpha: >= 1, Rotation: 0, DrawnScale: 1 }) continue;
+
+            var rect = node.RectWithin(parentRect);
+            var toDevice = node.LocalToParent(parentRect) * parentToDevice;
+            var area = rect.Transform(toDevice);
+            if (!area.Contains(view.Min) || !area.Contains(view.Max)) continue;
+
+            if (FindCover(node, rect, toDevice, view) is { } inner) return inner;
+            if (node.Graphic is { IsRunning: true, IsOpaque: true }) return node;
+        }
+
+        return null;
+    }
 
     private void DrawChildren(Node parent, in Rect parentRect, in Matrix3x2 parentToDevice, in Rect view, float alpha)
     {
@@ -44,7 +74,8 @@ internal sealed class SceneRenderer : IDisposable
 
     private void DrawNode(Node node, in Rect rect, in Matrix3x2 toDevice, in Rect view, float alpha)
     {
-        if (node.Graphic is { IsRunning: true, Opacity: >= Invisible } graphic)
+        if (node == _cover) _cover = null;
+        if (_cover is null && node.Graphic is { IsRunning: true, Opacity: >= Invisible } graphic)
         {
             _painter.Transform = toDevice;
             _painter.Alpha = alpha;

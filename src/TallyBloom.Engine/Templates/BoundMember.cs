@@ -19,6 +19,7 @@ internal sealed class BoundMember
         };
         ItemType = Type.IsArray ? Type.GetElementType()! : Type;
         IsReference = ItemType == typeof(Node) || ItemType == typeof(Template) || ItemType.IsAssignableTo(typeof(Component));
+        IsRequired = IsReference && Nullability.ReadState == NullabilityState.NotNull;
     }
 
     public string Name => _member.Name;
@@ -33,7 +34,7 @@ internal sealed class BoundMember
 
     public bool IsTextKey { get; }
 
-    public bool IsRequired => IsReference && Nullability.ReadState == NullabilityState.NotNull;
+    public bool IsRequired { get; }
 
     private NullabilityInfo Nullability => _member is FieldInfo info
         ? new NullabilityInfoContext().Create(info)

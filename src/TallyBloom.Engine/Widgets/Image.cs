@@ -45,6 +45,10 @@ public class Image : Graphic
 
     protected override void OnDestroy() => _sector?.Dispose();
 
+    internal override bool IsOpaque =>
+        this is { Material: null, Fill: ImageFill.None, Fit: not ImageFit.Contain, Opacity: >= 1 }
+        && (Sprite is null ? Solid : Sprite.IsOpaque);
+
     internal override void Draw(Painter painter, in Rect rect)
     {
         if (Material is not null) Material.Draw(painter, this, rect);
@@ -73,8 +77,7 @@ public class Image : Graphic
         }
 
         if (!sliced) painter.DrawSprite(Sprite, rect, Color, filter);
-        else if (Sprite.ImageFor(painter.Density) is { } image)
-            painter.DrawSliced(image, Sprite.Size, Sprite.Slice, rect, Color, filter);
+        else painter.DrawSliced(Sprite, rect, Color, filter);
 
         if (amount < 1) painter.Canvas.Restore();
     }

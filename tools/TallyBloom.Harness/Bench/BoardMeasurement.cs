@@ -60,7 +60,7 @@ internal sealed class BoardMeasurement : IMeasurement
         AdManager.Instance.hideBanner();
         for (var i = 0; i < SettleFrames; i++) Frame();
         game.Board.clearIdleHint();
-        return (board, board / bare, FrameTimes.AllocatedBytes(Frame));
+        return (board, board / bare, FrameTimes.IdleBytes(game, Frame));
 
         void Frame() => loop.Frame(FrameTimes.Step);
     }

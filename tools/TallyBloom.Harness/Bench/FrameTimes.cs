@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using TallyBloom.Engine.Widgets;
 
 namespace TallyBloom.Harness.Bench;
 
@@ -18,12 +19,25 @@ internal static class FrameTimes
         return (Median(timed.Select(turn => turn.First)), Median(timed.Select(turn => turn.Second)));
     }
 
-    /// <summary>Managed bytes that the calling thread allocates in a frame, on average.</summary>
-    public static double AllocatedBytes(Action frame)
+    /// <summary>
+    /// Managed bytes that the calling thread allocates in a frame, on average. Things may move, but a frame in which a text
+    /// changes (a countdown's second, the banner's next tip) is not an idle one.
+    /// </summary>
+    public static double IdleBytes(HeadlessApp game, Action frame)
     {
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < TimedFrames; i++) frame();
-        return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)TimedFrames;
+        var idle = new List<long>();
+        for (var i = 0; i < TimedFrames; i++)
+        {
+            var texts = Texts();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            frame();
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (texts.SequenceEqual(Texts())) idle.Add(bytes);
+        }
+
+        return idle.Average();
+
+        List<string> Texts() => game.AllShown<Label>().ConvertAll(label => label.Text);
     }
 
     public static double Time(Action action)

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using TallyBloom.Desktop.Windowing;
+using TallyBloom.Flow.Home;
 
 namespace TallyBloom.Harness.Bench;
 
@@ -24,12 +25,14 @@ internal sealed class HitchMeasurement : IMeasurement
     /// <summary>The milliseconds of every frame, taps and saving included.</summary>
     public static double[] TimeLevel(GameWindow window)
     {
+        Game.WarmUp();
         var ends = new List<long>();
         using var game = BenchStage.StartGame(app =>
         {
             window.Show(app);
             ends.Add(Stopwatch.GetTimestamp());
         });
+        game.RunUntil(() => game.FindControl<HomeController>("onClickPlay") is { } play && game.CanTap(play));
         game.Advance(SecondsAtHome);
         ends.RemoveRange(0, ends.Count - 1);
 

@@ -38,11 +38,17 @@ internal sealed class MemoryMeasurement : IMeasurement
             // Each shot needs a run of its own. What the last one left is rubbish that a player's process never has.
             GC.Collect();
             GC.WaitForPendingFinalizers();
-            using var game = shot.Play(BenchStage.Pixels, Language.All[0], theme: 0);
-            window.Show(game.App);
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            Show(window, shot);
         }
 
         return PeakMegabytes;
+    }
+
+    private static void Show(GameWindow window, Shot shot)
+    {
+        using var game = shot.Play(BenchStage.Pixels, Language.All[0], theme: 0);
+        window.Show(game.App);
     }
 
     private static void PlayLongRun(GameWindow window)

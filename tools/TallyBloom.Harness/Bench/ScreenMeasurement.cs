@@ -15,7 +15,7 @@ internal sealed class ScreenMeasurement : IMeasurement
 
         game.Advance(SettleSeconds);
         var (bare, home) = FrameTimes.Medians(stage.Bare.Frame, Frame);
-        var idleBytes = FrameTimes.AllocatedBytes(Frame);
+        var idleBytes = FrameTimes.IdleBytes(game, Frame);
 
         game.Tap<HomeController>("onClickSetting");
         var (barePopup, popup) = FrameTimes.Medians(stage.Bare.Frame, Frame);

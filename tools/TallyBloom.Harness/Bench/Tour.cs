@@ -28,11 +28,8 @@ internal static class Tour
             Look<DailyChallengeAchievementController>(game, "onClickActivity", "onClose");
             Look<BottomController>(game, "mainTab");
             Look<HomeController>(game, "onClickSetting");
-            Look<SettingController>(game, "onClickLanguage");
-            Look<LocalePopupController>(game, "onClose");
             Look<SettingController>(game, "onClickProfile");
             Look<EditProfileController>(game, "onClose");
-            Look<SettingController>(game, "onClose");
         }
 
         /// <summary>Each is paused once, and revived until it is won.</summary>

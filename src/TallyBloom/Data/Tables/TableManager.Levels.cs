@@ -14,6 +14,10 @@ public static partial class TableManager
     public static IReadOnlyDictionary<int, TableLevel> getTableLevels() =>
         Tables._levels ??= TableLevel.LoadLevels(Names._levelConfigName);
 
+    /// <summary>Loads what dealing a board needs, so that the first tap on "play" does not have to.</summary>
+    public static void LoadBoardTables() =>
+        _ = (getStartLevelConfig(), getTablePrefab(), getStageConfig(), getTableIce(), getTableGrass());
+
     public static TableStartLevel getStartLevelConfig() =>
         Tables._startLevel ??= TableStartLevel.LoadConfig(Names._startLevelConfigName);
 

@@ -57,6 +57,7 @@ public sealed partial class GameController
     private void loadMergeController() => LoadScreen(ThemeFolder, "MatchMain", board =>
     {
         mergeController = board.Instantiate<MergeController>(gameRoot);
+        TableManager.LoadBoardTables();
         _checkNextLoadFun();
     });
 
@@ -100,6 +101,7 @@ public sealed partial class GameController
 
         ActivityManager.Instance.initActivityFromLocal(this);
         fetchServerActivity();
+        mergeController.background.Sprite?.DecodeAhead();
 
         // Past the log's filter: a fault report should say whether the start went through.
         App.Current.Post(() => App.Current.Host.Log.Write(LogLevel.Info, LoadedMessage));

@@ -1,0 +1,63 @@
+using SkiaSharp;
+using TallyBloom.Engine.Assets;
+
+namespace TallyBloom.Engine.Rendering;
+
+/// <summary>Holds the decoded sprites to a budget: when it is exceeded, those drawn longest ago are let go.</summary>
+internal sealed class PictureCache : IDisposable
+{
+    /// <summary>Room for the home screen, the board and their popups, so that going to and fro decodes nothing.</summary>
+    private const long Screenfuls = 10;
+    private const long LeastPixels = 5_000_000;
+
+    private readonly List<(Sprite Sprite, Picture Picture)> _held = [];
+    private GRContext? _graphics;
+    private long _pixels;
+    private long _frame = 1;
+
+    public void BeginFrame(SKCanvas canvas) => _graphics = canvas.Context as GRContext;
+
+    /// <summary>The picture to draw in this frame; null when the sprite is damaged.</summary>
+    public Picture? Take(Sprite sprite, float density)
+    {
+        if (sprite.PictureFor(density) is not { } picture) return null;
+
+        if (_graphics is not null) picture.MoveTo(_graphics);
+        if (picture.LastDrawn == 0)
+        {
+            _held.Add((sprite, picture));
+            _pixels += picture.Area;
+        }
+
+        picture.LastDrawn = _frame;
+        return picture;
+    }
+
+    public void EndFrame(long screenPixels)
+    {
+        var budget = Math.Max(LeastPixels, Screenfuls * screenPixels);
+        while (_pixels > budget && Stalest() is var place && _held[place].Picture.LastDrawn < _frame) Release(place);
+        _frame++;
+    }
+
+    public void Dispose()
+    {
+        while (_held.Count > 0) Release(_held.Count - 1);
+    }
+
+    private int Stalest()
+    {
+        var stalest = 0;
+        for (var place = 1; place < _held.Count; place++)
+            if (_held[place].Picture.LastDrawn < _held[stalest].Picture.LastDrawn) stalest = place;
+        return stalest;
+    }
+
+    private void Release(int place)
+    {
+        var (sprite, picture) = _held[place];
+        _held.RemoveAt(place);
+        _pixels -= picture.Area;
+        sprite.Release(picture);
+    }
+}

@@ -1,0 +1,66 @@
+using SkiaSharp;
+using TallyBloom.Engine.Assets;
+using TallyBloom.Engine.Rendering;
+using TallyBloom.Engine.Scene;
+using TallyBloom.Engine.Widgets;
+
+namespace TallyBloom.Tests.Engine.Rendering;
+
+public sealed class SceneRendererTests : IDisposable
+{
+    private readonly HeadlessApp _app = new();
+
+    public void Dispose() => _app.Dispose();
+
+    [Theory]
+    [InlineData("whole", true)]
+    [InlineData("fading", false)]
+    [InlineData("tinted glass", false)]
+    [InlineData("sliding in", false)]
+    [InlineData("turned", false)]
+    [InlineData("disabled", false)]
+    public void OnlyAnOpaqueImageOverTheWholeScreenSparesWhatIsUnderIt(string state, bool spares)
+    {
+        var (under, popup, over) = (Layer(_app.Root).Add<Witness>(), Layer(_app.Root), Layer(_app.Root).Add<Witness>());
+        var cover = Layer(popup).Add(new Image { Solid = true, Enabled = state != "disabled" });
+        cover.Opacity = state == "tinted glass" ? 0.9f : 1;
+        popup.Alpha = state == "fading" ? 0.9f : 1;
+        popup.Position = new Vector2(state == "sliding in" ? 20 : 0, 0);
+        popup.Rotation = state == "turned" ? 10 : 0;
+
+        _app.Snapshot(0.1f).Dispose();
+
+        Assert.Equal((!spares, true), (under.WasDrawn, over.WasDrawn));
+    }
+
+    [Fact]
+    public void ABackdropThatWasLetGoComesBackTheSame()
+    {
+        var atlas = Bundle.Open(Path.Combine(_app.Machine.PackageFolder, "UI/common_atlas.ab"))!.LoadAtlas()!;
+        var backdrops = atlas.Sprites.Where(sprite => sprite.Size.Y >= Screen.DesignHeight).ToArray();
+        var image = Layer(_app.Root).Add<Image>();
+        var (first, decoded) = (Show(backdrops[0]), backdrops[0].PictureFor(0.6f));
+
+        foreach (var other in backdrops[1..]) Show(other);
+
+        Assert.NotSame(decoded, backdrops[0].PictureFor(0.6f));
+        Assert.Equal(first, Show(backdrops[0]));
+
+        byte[] Show(Sprite sprite)
+        {
+            image.Sprite = sprite;
+            using var picture = _app.Snapshot(0.5f);
+            using var pixels = SKBitmap.FromImage(picture);
+            return pixels.Bytes;
+        }
+    }
+
+    private Node Layer(Node parent) => new("layer", parent) { Size = _app.Root.Size };
+
+    private sealed class Witness : Graphic
+    {
+        public bool WasDrawn { get; private set; }
+
+        internal override void Draw(Painter painter, in Rect rect) => WasDrawn = true;
+    }
+}
