@@ -15,8 +15,9 @@ internal sealed class Archive
 
     private readonly Lock _gate = new();
     private readonly ZipArchive _zip;
+    private readonly FileStream? _file;
 
-    private Archive(ZipArchive zip) => _zip = zip;
+    private Archive(ZipArchive zip, FileStream? file) => (_zip, _file) = (zip, file);
 
     public static Archive? Open(string path)
     {
@@ -24,10 +25,12 @@ internal sealed class Archive
         {
             if (new FileInfo(path) is not { Exists: true } file) return null;
 
-            var zip = new ZipArchive(file.Length < KeptOpenFromBytes
+            Stream source = file.Length < KeptOpenFromBytes
                 ? new MemoryStream(File.ReadAllBytes(path))
-                : file.Open(FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
-            if (zip.Entries.All(IsSane) && zip.Entries.Sum(entry => entry.Length) <= MaxTotalBytes) return new Archive(zip);
+                : file.Open(FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            var zip = new ZipArchive(source);
+            if (zip.Entries.All(IsSane) && zip.Entries.Sum(entry => entry.Length) <= MaxTotalBytes)
+                return new Archive(zip, source as FileStream);
 
             zip.Dispose();
             return null;
@@ -44,6 +47,28 @@ internal sealed class Archive
         try
         {
             lock (_gate) return _zip.GetEntry(name) is { } entry ? Unpack(entry) : null;
+        }
+        catch (Exception fault) when (IsDamage(fault))
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Where a long entry lies in the file; null when it is short or packed, or the file is not kept open.</summary>
+    public FileSlice? Locate(string name, long fromBytes)
+    {
+        try
+        {
+            lock (_gate)
+            {
+                if (_file is null || _zip.GetEntry(name) is not { } entry) return null;
+                if (entry.Length < fromBytes || entry.CompressedLength != entry.Length) return null;
+
+                // The zip reader keeps an entry's place to itself, but reading its first byte takes the file there.
+                using var stream = entry.Open();
+                stream.ReadByte();
+                return new FileSlice(_file, _file.Position - 1, (int)entry.Length);
+            }
         }
         catch (Exception fault) when (IsDamage(fault))
         {

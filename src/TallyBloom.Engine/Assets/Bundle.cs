@@ -8,6 +8,9 @@ namespace TallyBloom.Engine.Assets;
 /// <summary>A packed file of templates, sprites, sounds and texts. An asset that is absent or damaged loads as null.</summary>
 public sealed class Bundle
 {
+    /// <summary>Longer sounds, which are the music, are played from the disk.</summary>
+    private const long StreamedFromBytes = 2 * 1024 * 1024;
+
     private readonly Dictionary<string, Template?> _templates = [];
     private readonly Dictionary<string, AudioClip?> _clips = [];
     private Archive? _archive;
@@ -37,8 +40,12 @@ public sealed class Bundle
     public Atlas? LoadAtlas() =>
         _atlas ??= _archive?.Read(BundleLayout.SpriteIndex) is { } index ? new Atlas(_archive, index) : null;
 
-    public AudioClip? LoadAudioClip(string name) =>
-        Cached(_clips, name, () => _archive?.Read(BundleLayout.Sound(name)) is { } bytes ? AudioClip.Decode(name, bytes) : null);
+    public AudioClip? LoadAudioClip(string name) => Cached(_clips, name, () =>
+    {
+        var entry = BundleLayout.Sound(name);
+        if (_archive?.Locate(entry, StreamedFromBytes) is { } file) return AudioClip.Stream(name, file);
+        return _archive?.Read(entry) is { } bytes ? AudioClip.Decode(name, bytes) : null;
+    });
 
     public string? LoadText(string name) => ReadText(BundleLayout.Text(name));
 

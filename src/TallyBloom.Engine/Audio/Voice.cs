@@ -51,7 +51,6 @@ public sealed class Voice
     /// <summary>Adds the next stretch to the interleaved stereo buffer.</summary>
     internal void MixInto(Span<float> output)
     {
-        var samples = Clip.Samples;
         var step = (double)Clip.SampleRate / Mixer.SampleRate;
         var fadeSeconds = Kind == VoiceKind.Music ? MusicFadeSeconds : EffectFadeSeconds;
         var fadeStep = (IsWanted ? 1f : -1f) / (fadeSeconds * Mixer.SampleRate);
@@ -61,7 +60,7 @@ public sealed class Voice
             _fade = Math.Clamp(_fade + fadeStep, 0f, 1f);
             if (_fade == 0f) return;
 
-            var frame = Interpolate(samples) * (Volume * _fade / short.MaxValue);
+            var frame = Interpolate() * (Volume * _fade / short.MaxValue);
             output[i] += frame.X;
             output[i + 1] += frame.Y;
             Move(step);
@@ -82,18 +81,18 @@ public sealed class Voice
     }
 
     /// <summary>Catmull-Rom between the four nearest frames, so that clips can be stored at a lower rate.</summary>
-    private Vector2 Interpolate(ReadOnlySpan<short> samples)
+    private Vector2 Interpolate()
     {
         var index = (int)_position;
         var t = (float)(_position - index);
-        var b = FrameAt(samples, index);
+        var b = FrameAt(index);
         if (t == 0f) return b;
 
-        var (a, c, d) = (FrameAt(samples, index - 1), FrameAt(samples, index + 1), FrameAt(samples, index + 2));
+        var (a, c, d) = (FrameAt(index - 1), FrameAt(index + 1), FrameAt(index + 2));
         return b + 0.5f * t * (c - a + t * (2f * a - 5f * b + 4f * c - d + t * (3f * (b - c) + d - a)));
     }
 
-    private Vector2 FrameAt(ReadOnlySpan<short> samples, int index)
+    private Vector2 FrameAt(int index)
     {
         if (index < 0 || index >= Clip.Frames)
         {
@@ -102,6 +101,6 @@ public sealed class Voice
         }
 
         var left = index * Clip.Channels;
-        return new Vector2(samples[left], samples[left + Clip.Channels - 1]);
+        return new Vector2(Clip.SampleAt(left), Clip.SampleAt(left + Clip.Channels - 1));
     }
 }

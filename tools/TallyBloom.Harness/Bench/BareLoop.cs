@@ -32,7 +32,13 @@ internal sealed class BareLoop : IDisposable
         }
 
         var letterbox = new Letterbox(GameWindow.DesignSize, window.PixelSize);
-        _draws = [.. Sprites.Select(sprite => (sprite.Picture, ToPixels(sprite.Area, letterbox)))];
+
+        // Textures of its own, as the game has: the window's cache is too small, and would upload them anew for each frame.
+        var graphics = window.BeginFrame()?.Context as GRContext;
+        var images = Sprites.Select(sprite => sprite.Picture).Distinct().ToDictionary(
+            picture => picture,
+            picture => graphics is null ? picture : picture.ToTextureImage(graphics, mipmapped: false, budgeted: false));
+        _draws = [.. Sprites.Select(sprite => (images[sprite.Picture], ToPixels(sprite.Area, letterbox)))];
     }
 
     /// <summary>The 217 pictures and their places in canvas units, back to front.</summary>

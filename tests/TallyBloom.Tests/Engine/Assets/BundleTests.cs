@@ -2,6 +2,7 @@ using System.IO.Compression;
 using System.Text;
 using SkiaSharp;
 using TallyBloom.Engine.Assets;
+using TallyBloom.Engine.Audio;
 using TallyBloom.Engine.Scene;
 using TallyBloom.Engine.Templates;
 using TallyBloom.Engine.Widgets;
@@ -63,6 +64,22 @@ public sealed class BundleTests : IDisposable
         using var pixels = picture.PeekPixels();
         Assert.Equal(SKColors.White, pixels.GetPixelColor(picture.Width / 2, picture.Height / 2));
         Assert.Null(bundle.LoadAtlas());
+    }
+
+    [Fact]
+    public void MusicPlayedFromTheDiskIsWhatTheBundleHolds()
+    {
+        var path = Path.Combine(_app.Machine.PackageFolder, "Audios/audios.ab");
+        var streamed = Bundle.Open(path)!.LoadAudioClip("bgm_1")!;
+        var whole = AudioClip.Decode("bgm_1", Archive.Open(path)!.Read(BundleLayout.Sound("bgm_1"))!)!;
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        // To the end, and on from the start as a loop goes.
+        var samples = whole.Frames * whole.Channels;
+        var places = Enumerable.Range(0, samples + 100).Select(index => index % samples);
+        Assert.Equal(whole.Frames, streamed.Frames);
+        Assert.DoesNotContain(places, place => streamed.SampleAt(place) != whole.SampleAt(place));
     }
 
     private static byte[] Zip(params (string Name, byte[] Bytes)[] entries)

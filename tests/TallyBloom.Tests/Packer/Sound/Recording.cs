@@ -12,7 +12,7 @@ internal sealed class Recording
     public Recording(string scorePath)
     {
         Clip = AudioClip.Decode(Path.GetFileNameWithoutExtension(scorePath), ScoreRenderer.Render(scorePath))!;
-        var samples = Clip.Samples.ToArray();
+        var samples = Enumerable.Range(0, Clip.Frames * Clip.Channels).Select(Clip.SampleAt).ToArray();
         PeakDb = Decibels.FromGain(samples.Max(sample => Math.Abs(sample / 32768f)));
         Mono = [.. Enumerable.Range(0, Clip.Frames).Select(i => (samples[2 * i] + samples[2 * i + 1]) / 65536f)];
     }
