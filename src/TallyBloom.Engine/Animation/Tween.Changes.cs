@@ -34,9 +34,6 @@ public sealed partial class Tween
     public Tween ScaleTo(Vector2 scale, float seconds, Ease ease = Ease.OutQuad) =>
         Change(node => node.Scale, (node, from, t) => node.Scale = Vector2.Lerp(from, scale, t), seconds, ease);
 
-    public Tween RotateTo(float degrees, float seconds, Ease ease = Ease.OutQuad) =>
-        Change(node => node.Rotation, (node, from, t) => node.Rotation = float.Lerp(from, degrees, t), seconds, ease);
-
     public Tween RotateBy(float degrees, float seconds, Ease ease = Ease.OutQuad) =>
         Change(node => node.Rotation, (node, from, t) => node.Rotation = from + degrees * t, seconds, ease);
 

@@ -6,8 +6,6 @@ public sealed class ObjectPool<T>(
 {
     private readonly Stack<T> _resting = new(capacity);
 
-    public int RestingCount => _resting.Count;
-
     public T Take()
     {
         var item = _resting.TryPop(out var rested) ? rested : create();

@@ -8,8 +8,6 @@ public static class AdPlay
 {
     public static bool IsAdShowing(this HeadlessApp game) => game.Shown<HouseAd>() is not null;
 
-    public static bool IsBannerShowing(this HeadlessApp game) => game.Shown<HouseBanner>() is { IsShown: true };
-
     /// <summary>The ads start a few frames after the game does.</summary>
     public static void WaitForAds(this HeadlessApp game) => game.RunUntil(() => AdManager.Instance.isRVReady(RewardAdType.Hint));
 
