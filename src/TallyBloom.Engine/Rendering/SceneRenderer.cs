@@ -88,12 +88,13 @@ internal sealed class SceneRenderer : IDisposable
             return;
         }
 
-        var clipped = view.Intersect(rect.Transform(toDevice));
+        var window = rect.Inflate(node.Bleed);
+        var clipped = view.Intersect(window.Transform(toDevice));
         if (clipped.Width <= 0 || clipped.Height <= 0) return;
 
         _painter.Canvas.Save();
         _painter.Transform = toDevice;
-        _painter.Canvas.ClipRect(Painter.Flip(rect));
+        _painter.Canvas.ClipRect(Painter.Flip(window));
         DrawChildren(node, rect, toDevice, clipped, alpha);
         _painter.Canvas.Restore();
     }

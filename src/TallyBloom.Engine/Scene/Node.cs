@@ -41,6 +41,9 @@ public sealed partial class Node
     /// <summary>Whatever lies under this node is cut off at its rectangle, and takes no taps beyond it.</summary>
     public bool Clips { get; set; }
 
+    /// <summary>How far beyond each edge a node that clips still draws, so that a glow at the edge is not cut.</summary>
+    public Insets Bleed { get; set; }
+
     /// <summary>The whole subtree is skipped, unvisited, while this node's rectangle is well out of view.</summary>
     public bool Culls { get; set; }
 

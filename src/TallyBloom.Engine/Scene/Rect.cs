@@ -21,6 +21,8 @@ public readonly record struct Rect(Vector2 Min, Vector2 Size)
 
     public Rect Inflate(float margin) => new(Min - new Vector2(margin), Size + new Vector2(2 * margin));
 
+    public Rect Inflate(Insets margins) => new(Min - new Vector2(margins.Left, margins.Bottom), Size + margins.Total);
+
     public Rect Intersect(Rect other)
     {
         var min = Vector2.Max(Min, other.Min);

@@ -18,6 +18,7 @@ internal static class NodeAttributes
         ["alpha"] = Setter(ToFloat, (node, value) => node.Alpha = value),
         ["active"] = Setter(bool.Parse, (node, value) => node.Active = value),
         ["clip"] = Setter(bool.Parse, (node, value) => node.Clips = value),
+        ["bleed"] = Setter(ToInsets, (node, value) => node.Bleed = value),
         ["cull"] = Setter(bool.Parse, (node, value) => node.Culls = value),
         ["taps"] = Setter(bool.Parse, (node, value) => node.CatchesTaps = value),
     };
