@@ -10,6 +10,15 @@ public sealed class DeveloperButton : Component
         ResManager.Instance.LoadBuiltIn("GM/DeveloperButton")?.Instantiate(layer);
     }
 
+    // It sits in a gap of the top bar, which is smaller on a tablet.
+    protected override void OnStart()
+    {
+        if (!DeviceHelper.Instance.IsPad()) return;
+
+        Node.SetScale(Constants.PadScale);
+        Node.Position *= Constants.PadScale;
+    }
+
     [Handler]
     private void OnClick()
     {

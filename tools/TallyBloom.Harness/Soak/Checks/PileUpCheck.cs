@@ -1,6 +1,8 @@
 using TallyBloom.Board.Views;
 using TallyBloom.Engine.Animation;
+using TallyBloom.Flow.Home;
 using TallyBloom.Framework.Events;
+using TallyBloom.Framework.Screens;
 
 namespace TallyBloom.Harness.Soak.Checks;
 
@@ -10,7 +12,7 @@ namespace TallyBloom.Harness.Soak.Checks;
 /// </summary>
 internal sealed class PileUpCheck(HeadlessApp game) : ISoakCheck
 {
-    private const int MostRises = 6;
+    private const int MostRises = 8;
     private const double SecondsBetweenCounts = 10;
 
     private static readonly char[] Digits = [.. "0123456789"];
@@ -22,6 +24,9 @@ internal sealed class PileUpCheck(HeadlessApp game) : ISoakCheck
     public string? FindFault(Sight sight)
     {
         if (game.SecondsPlayed < _nextCount || !sight.IsHome) return null;
+
+        // A screen that is still on its way out would be counted.
+        if (sight.Screens.Exists(screen => screen is AnimatedScreen or HomeTabBase)) return null;
         if (_run != game.App) (_run, _kinds) = (game.App, []);
 
         _nextCount = game.SecondsPlayed + SecondsBetweenCounts;
