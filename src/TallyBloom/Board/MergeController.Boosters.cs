@@ -7,6 +7,7 @@ public sealed partial class MergeController
 {
     private const string UseReason = "use_prop";
     private const float SwapSeconds = 0.5f;
+    private const float BarFadeSeconds = 0.1f;
 
     [Bind] private BoosterBar boosterBar = null!;
 
@@ -105,6 +106,7 @@ public sealed partial class MergeController
 
     private void showToolTip(ItemType itemType)
     {
+        App.Current.Dissolve(BarFadeSeconds);
         toolNode.Active = false;
         UseTipController.createAndPopup(
             scrollView.Node, itemType, boosterBar.Node.WorldPosition, this, scrollTop.WorldPosition, _themeRate);

@@ -178,6 +178,8 @@ public sealed partial class MergeController
 
     private void labelFadeIn()
     {
+        // The one card carries every lesson, so the last must fade as a picture.
+        if (lessonCard.Active) App.Current.Dissolve(LessonFadeSeconds);
         lessonCard.StopTweens();
         (lessonCard.Active, lessonCard.Alpha, lessonCard.LocalY) = (true, 0, -LessonRise);
         lessonCard.Animate().FadeTo(1, LessonRiseSeconds, Ease.OutQuart).And.MoveYTo(0, LessonRiseSeconds, Ease.OutQuart);

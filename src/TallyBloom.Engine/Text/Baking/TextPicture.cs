@@ -20,11 +20,14 @@ internal sealed class TextPicture
     private float _screenDensity;
     private float _lastDensity;
     private int _steadyFrames;
-    private bool _isScaling;
+    private Matrix3x2 _lastTransform;
 
     /// <param name="origin">The bottom left corner of the layout's box in the node's space.</param>
     public void Draw(Painter painter, TextLayout layout, TextInk ink, Vector2 origin, float opacity)
     {
+        var isMoving = _baked is not null && painter.Transform != _lastTransform;
+        _lastTransform = painter.Transform;
+
         var density = DensityFor(painter);
         if (_baked is null || _baked.Layout != layout || _baked.Ink != ink || !IsSame(_baked.Density, density))
         {
@@ -34,9 +37,9 @@ internal sealed class TextPicture
 
         if (_baked.Image is not { } image) return;
 
-        // Snapping text to the pixels while its scale moves would make it twitch.
+        // Snapping text to the pixels while it moves would make it twitch.
         var corner = origin + _baked.Min;
-        if (!_isScaling && painter.Transform is { M12: 0f, M21: 0f, M22: not 0f } toPixels && IsSame(toPixels.M11, density))
+        if (!isMoving && painter.Transform is { M12: 0f, M21: 0f, M22: not 0f } toPixels && IsSame(toPixels.M11, density))
         {
             var pixel = Vector2.Transform(corner, toPixels);
             corner += (Vector2.Round(pixel) - pixel) / new Vector2(toPixels.M11, toPixels.M22);
@@ -59,7 +62,7 @@ internal sealed class TextPicture
         var shown = painter.Density;
         var isStill = Math.Abs(shown - _lastDensity) <= Still * shown;
         _steadyFrames = isStill ? Math.Min(_steadyFrames + 1, FramesToSettle) : 0;
-        (_lastDensity, _isScaling) = (shown, !isStill && _baked is not null);
+        _lastDensity = shown;
 
         if (painter.ScreenDensity != _screenDensity) Release();
         _screenDensity = painter.ScreenDensity;

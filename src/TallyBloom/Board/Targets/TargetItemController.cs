@@ -93,7 +93,11 @@ public sealed partial class TargetItemController : Component
     }
 
     /// <summary>Off while a popup shows the target in the bar's stead.</summary>
-    public void SetShown(bool shown) => targetImage.Enabled = targetNumLabel.Enabled = digitTile.Enabled = shown;
+    public void SetShown(bool shown)
+    {
+        targetImage.Enabled = targetNumLabel.Enabled = digitTile.Enabled = shown;
+        if (shown) targetNumLabel.Node.SpringFrom(0);
+    }
 
     public void refreshUI()
     {

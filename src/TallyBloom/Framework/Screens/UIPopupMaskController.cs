@@ -8,6 +8,10 @@ public sealed class UIPopupMaskController : Component
 
     [Bind] private Image background = null!;
 
+    private float _wanted;
+
+    private bool IsDarkening => Node.Active && background.Opacity < _wanted / 2;
+
     public void Show(int alpha)
     {
         Node.Active = true;
@@ -38,12 +42,21 @@ public sealed class UIPopupMaskController : Component
     {
         var shade = new Node("Shade", Node.Parent) { Size = Node.Size, SiblingIndex = Node.SiblingIndex };
         shade.Add(new Image { Solid = true, Color = background.Color });
-        shade.Animate().FadeTo(0, FadeOutSeconds, Ease.InOutSine).Then(shade.Destroy);
+        shade.After(0, () => Lift(shade));
+    }
+
+    /// <summary>Slowly when the next popup's mask is taking over, or the screen would light up in between.</summary>
+    private static void Lift(Node shade)
+    {
+        var isRelieved = shade.Parent!.Children.Any(node => node.Get<UIPopupMaskController>() is { IsDarkening: true });
+        var (seconds, ease) = isRelieved ? (FadeInSeconds, Ease.InQuad) : (FadeOutSeconds, Ease.InOutSine);
+        shade.Animate().FadeTo(0, seconds, ease).Then(shade.Destroy);
     }
 
     private void FadeTo(float opacity, float seconds)
     {
         Node.StopTweens();
+        _wanted = opacity;
         this.Animate().FadeTo(background, opacity, seconds);
     }
 }

@@ -48,7 +48,7 @@ public sealed partial class DailyChallengeController
         flyMedal(() =>
         {
             animator.SetTrigger(AwardClip);
-            EffectManager.Instance.showParticleEffect("firework", animNode, trophyImage.Node.WorldPosition);
+            EffectManager.Instance.showParticleEffect("TrophyAward", animNode, trophyImage.Node.WorldPosition);
             this.After(AwardSeconds, () =>
             {
                 Months.SetEarned(trophyImage, true);
@@ -65,9 +65,11 @@ public sealed partial class DailyChallengeController
         for (var index = 0; index < MedalCount; index++)
         {
             var medal = medalItemPrefab.Instantiate(animNode);
+            var fullSize = medal.Scale;
+            medal.SetScale(0);
             var flight = medal.Animate()
                 .Wait(index * MedalStagger)
-                .CurveToWorld(path[0], path[1], path[2], MedalSeconds, Ease.InSine)
+                .CurveToWorld(path[0], path[1], path[2], MedalSeconds, Ease.InSine).And.ScaleTo(fullSize, MedalStagger)
                 .Then(medal.Destroy);
             if (index == MedalThatAwards) flight.Then(callback);
         }

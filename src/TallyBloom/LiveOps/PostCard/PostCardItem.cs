@@ -1,3 +1,4 @@
+using TallyBloom.Flow.Level;
 using TallyBloom.LiveOps.Events;
 using TallyBloom.LiveOps.PostCard.Paging;
 
@@ -69,7 +70,7 @@ public sealed class PostCardItem : Component
         foreach (var index in _activity.getFinishLevelMapByPage(_page))
         {
             if (_gridItems.ElementAtOrDefault(index) is not { } cell) continue;
-            if (completeLevel && !cell.isFinish()) ShowReveal(cell);
+            if (completeLevel && !cell.isFinish()) Celebration.ShowReveal(_controller.Node, cell.Node.WorldPosition);
             cell.setFinish();
         }
 
@@ -86,12 +87,6 @@ public sealed class PostCardItem : Component
             .Wait(AdmireSeconds)
             .Then(() => _controller.showPageUnlock(_page))
             .Then(() => UIManager.Instance.ForbidInteract(false));
-    }
-
-    private void ShowReveal(PostCardGridItem cell)
-    {
-        App.Current.Dissolve(CelebrationDelay);
-        EffectManager.Instance.showParticleEffect("CellReveal", _controller.Node, cell.Node.WorldPosition);
     }
 
     private void Cheer()

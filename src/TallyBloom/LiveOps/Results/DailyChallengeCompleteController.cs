@@ -1,4 +1,5 @@
 using TallyBloom.Board;
+using TallyBloom.Flow.Level;
 using TallyBloom.Flow.Root;
 using TallyBloom.LiveOps.Daily;
 
@@ -28,10 +29,11 @@ public sealed class DailyChallengeCompleteController : LiveLevelCompleteControll
 
     protected override void OnCoinLanded()
     {
+        var calendar = _gameController.getHomeController().getDailyChallengeController();
+        if (calendar is not null) Celebration.ShowReveal(calendar.Node, calendar.getSelectItemPos());
         EventManager.Instance.TriggerEvent(EventManager.Keys.DailyChallengeComplete);
 
         // The calendar hands the coins out, but they must not depend on its being there.
-        var hasCalendar = _gameController.getHomeController().getDailyChallengeController() is not null;
-        if (!hasCalendar) DailyChallengeManager.Instance.CollectReward();
+        if (calendar is null) DailyChallengeManager.Instance.CollectReward();
     }
 }
