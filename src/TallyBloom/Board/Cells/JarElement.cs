@@ -66,6 +66,7 @@ public sealed class JarElement() : ElementBase(7)
         var kind = Cell._jarType.ToTarget();
         (Cell._empty, Cell._jarType, Cell.PromisedFill) = (true, JarType.None, 0);
         Cell.addNumberElement();
+        ShowEffect("JarFull");
         _controller.collectJar(kind, Cell, () => jarImage.Node.Active = false);
     }
 
