@@ -16,7 +16,7 @@ public static class Game
 
     public static OutsideServices Services => CurrentServices.Value;
 
-    /// <summary>Starts, on another thread, the work that every run of the process shares. A host may call it at any time, or never.</summary>
+    /// <summary>Starts, on another thread, work that all runs of the process share. A host need not call it.</summary>
     public static void WarmUp() => Task.Run(() => ResManager.Components.InspectAll());
 
     /// <summary>Builds the start-up scene in the running app. From there the game loads itself, frame by frame.</summary>

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 
 namespace TallyBloom.Desktop.Windowing;
 
-/// <summary>Left alone, glibc keeps the memory of every picture and shader that was ever freed. Elsewhere this does nothing.</summary>
+/// <summary>Left alone, glibc holds on to the memory of freed pictures and shaders. Elsewhere this does nothing.</summary>
 internal sealed class NativeHeap
 {
     private const int TrimThreshold = -1;
@@ -11,7 +11,7 @@ internal sealed class NativeHeap
 
     private const int LargeBlockBytes = 256 * 1024;
 
-    /// <summary>More than a frame takes and frees again, so that the heap does not grow and shrink sixty times a second.</summary>
+    /// <summary>More than a frame takes and frees again, or the heap would grow and shrink all the time.</summary>
     private const int SpareBytes = 4 * 1024 * 1024;
 
     private static readonly TimeSpan TrimInterval = TimeSpan.FromSeconds(2);

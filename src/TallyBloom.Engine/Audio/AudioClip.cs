@@ -3,7 +3,7 @@ using TallyBloom.Engine.Assets;
 
 namespace TallyBloom.Engine.Audio;
 
-/// <summary>16-bit PCM, played straight from the bytes of its WAV file: all of them in memory, or a window that moves along.</summary>
+/// <summary>16-bit PCM, played straight from the bytes of its WAV file: all of them, or a window that moves along.</summary>
 public sealed class AudioClip
 {
     private const int FileHeaderSize = 12;

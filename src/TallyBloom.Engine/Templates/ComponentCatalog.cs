@@ -13,7 +13,7 @@ public sealed class ComponentCatalog(params Assembly[] assemblies)
         .Where(type => type.IsSubclassOf(typeof(Component)))
         .ToDictionary(type => type.Name);
 
-    /// <summary>Inspects every component now, rather than in the frame that first reads a template with it. Safe from any thread.</summary>
+    /// <summary>Inspects every component now, rather than in the frame that first needs it. Safe from any thread.</summary>
     public void InspectAll()
     {
         foreach (var type in _types.Values) ComponentSchema.Of(type);
