@@ -14,7 +14,7 @@ internal sealed class NativeHeap
     /// <summary>More than a frame takes and frees again, or the heap would grow and shrink all the time.</summary>
     private const int SpareBytes = 4 * 1024 * 1024;
 
-    private static readonly TimeSpan TrimInterval = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan TrimInterval = TimeSpan.FromSeconds(1);
     private static readonly bool IsGlibc = OperatingSystem.IsLinux() && !RuntimeInformation.RuntimeIdentifier.Contains("musl");
 
     private readonly Stopwatch _sinceTrim = Stopwatch.StartNew();
@@ -30,7 +30,7 @@ internal sealed class NativeHeap
     {
         if (!IsGlibc || _sinceTrim.Elapsed < TrimInterval) return;
 
-        _ = Trim(SpareBytes);
+        _ = Trim(0);
         _sinceTrim.Restart();
     }
 

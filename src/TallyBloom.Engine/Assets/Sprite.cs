@@ -35,11 +35,11 @@ public sealed class Sprite
     /// <summary>A sprite of one unit a pixel from an image file's bytes; null when they are not a picture.</summary>
     public static Sprite? Decode(string name, byte[] bytes)
     {
-        if (DecodeImage(bytes) is not { Image: var image } picture) return null;
+        if (DecodeImage(bytes) is not { } picture) return null;
 
-        var sprite = new Sprite(new SpriteInfo(name, new Vector2(image.Width, image.Height), default, [1]), _ => bytes);
-        sprite._decoded[0] = new Lazy<Picture?>(picture);
-        return sprite;
+        // That was only the test: pixels are held, within the budget, from when they are first drawn.
+        picture.Image.Dispose();
+        return new Sprite(new SpriteInfo(name, picture.Pixels, default, [1]), _ => bytes);
     }
 
     /// <summary>The encoded picture that suits this many pixels a unit.</summary>
@@ -55,9 +55,6 @@ public sealed class Sprite
 
     /// <summary>Safe from any thread.</summary>
     internal Picture? PictureFor(float density) => _decoded[LevelFor(density)].Value;
-
-    /// <summary>False until it has been decoded, so that asking costs nothing.</summary>
-    internal bool IsOpaque => Array.Exists(_decoded, static level => level is { IsValueCreated: true, Value.IsOpaque: true });
 
     /// <summary>Frees one of its pictures, which is decoded anew if it is drawn again.</summary>
     internal void Release(Picture picture)

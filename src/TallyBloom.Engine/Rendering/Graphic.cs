@@ -15,8 +15,8 @@ public abstract class Graphic : Component
         set => Color = Color with { A = value };
     }
 
-    /// <summary>Nothing shows through any part of its node's rectangle.</summary>
-    internal virtual bool IsOpaque => false;
+    /// <summary>Nothing shows through any part of its node's rectangle. Asked only of what is about to be drawn.</summary>
+    internal virtual bool IsOpaque(float screenDensity) => false;
 
     /// <param name="rect">The node's rectangle, in the space that the painter is set to.</param>
     internal abstract void Draw(Painter painter, in Rect rect);

@@ -6,7 +6,7 @@ namespace TallyBloom.Engine.Rendering;
 /// <summary>Holds the decoded sprites to a budget: when it is exceeded, those drawn longest ago are let go.</summary>
 internal sealed class PictureCache : IDisposable
 {
-    /// <summary>Room for the home screen, the board and their popups, so that going to and fro decodes nothing.</summary>
+    /// <summary>Room for two backdrops and for what stands on them, popups included.</summary>
     private const long Screenfuls = 10;
     private const long LeastPixels = 5_000_000;
 

@@ -38,7 +38,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose() => _painter.Dispose();
 
     /// <summary>The topmost opaque picture that fills the view. Only nodes that fill it themselves are looked into.</summary>
-    private static Node? FindCover(Node parent, in Rect parentRect, in Matrix3x2 parentToDevice, in Rect view)
+    private Node? FindCover(Node parent, in Rect parentRect, in Matrix3x2 parentToDevice, in Rect view)
     {
         for (var i = parent.ChildList.Count - 1; i >= 0; i--)
         {
@@ -51,7 +51,7 @@ internal sealed class SceneRenderer : IDisposable
             if (!area.Contains(view.Min) || !area.Contains(view.Max)) continue;
 
             if (FindCover(node, rect, toDevice, view) is { } inner) return inner;
-            if (node.Graphic is { IsRunning: true, IsOpaque: true }) return node;
+            if (node.Graphic is { IsRunning: true } graphic && graphic.IsOpaque(ScreenDensity)) return node;
         }
 
         return null;

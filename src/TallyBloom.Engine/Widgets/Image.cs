@@ -45,9 +45,9 @@ public class Image : Graphic
 
     protected override void OnDestroy() => _sector?.Dispose();
 
-    internal override bool IsOpaque =>
+    internal override bool IsOpaque(float screenDensity) =>
         this is { Material: null, Fill: ImageFill.None, Fit: not ImageFit.Contain, Opacity: >= 1 }
-        && (Sprite is null ? Solid : Sprite.IsOpaque);
+        && (Sprite is null ? Solid : Sprite.IsLarge && Sprite.PictureFor(screenDensity) is { IsOpaque: true });
 
     internal override void Draw(Painter painter, in Rect rect)
     {
