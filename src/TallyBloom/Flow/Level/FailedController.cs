@@ -33,6 +33,7 @@ public sealed class FailedController : UIPopupBase
         base.HideOver();
         if (!_isClose) return;
         _isClose = false;
+        UIManager.Instance.ForbidInteract(false);
 
         // Asked first: once it is left, the board no longer knows which kind of level it held.
         var wasLive = _mergeController.Level.IsLive;
@@ -90,7 +91,11 @@ public sealed class FailedController : UIPopupBase
     /// <summary>Drops the lost board, so that the level starts afresh next time. Home shows once the popup has gone.</summary>
     private void GoHome()
     {
+        if (IsClosing) return;
+
+        // A level started meanwhile, from the event's screen, would be swept away by the return home.
         _isClose = true;
+        UIManager.Instance.ForbidInteract(true);
         if (_mergeController.getIsDailyChallenge()) _mergeController.clearDailyMapData();
         if (_mergeController.getIsPostCard()) _mergeController.clearPostCardMapData();
         _mergeController.Level.ReportProgress(0);

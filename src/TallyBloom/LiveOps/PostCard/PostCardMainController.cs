@@ -69,11 +69,9 @@ public sealed partial class PostCardMainController : FullScreenPopupBase
         if (_activity.getActivityData()?.popInfo == 1) return;
         this.After(DescriptionDelay, () =>
         {
-            // A quick tap has already started a level or left; the description keeps for the next visit.
-            if (closeFlag || _controller.getMergeController().isVisible()) return;
-
             // A player who has been quicker, and has started a level or opened something, is told on the next visit.
-            if (closeFlag || UIManager.Instance.ShownPopups.Any(popup => popup.Node.SiblingIndex > Node.SiblingIndex)) return;
+            if (closeFlag || _controller.getMergeController().isVisible()) return;
+            if (UIManager.Instance.ShownPopups.Any(popup => popup.Node.SiblingIndex > Node.SiblingIndex)) return;
 
             onClickInfo();
             _activity.FinishShowInfoView();

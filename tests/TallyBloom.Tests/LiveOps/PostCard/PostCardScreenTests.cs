@@ -1,5 +1,6 @@
 using TallyBloom.Data.Profile;
 using TallyBloom.Engine.Widgets;
+using TallyBloom.Flow.Level;
 using TallyBloom.Flow.Rewards;
 using TallyBloom.Framework.Events;
 using TallyBloom.Framework.Screens;
@@ -33,6 +34,18 @@ public sealed class PostCardScreenTests : IDisposable
         _game.Advance(1);
 
         Assert.Equal(descriptions, _game.AllShown<PostCardDesController>().Count);
+    }
+
+    [Fact]
+    public void ALevelStartedRightAfterALostOneIsNotSweptAway()
+    {
+        _game.EnterEvent();
+        FailedController.createAndPopup(_game.GameController, _game.StartCell());
+        _game.Tap<FailedController>("onClose");
+        _game.Tap<PostCardMainController>("onClickPlay");
+        _game.Advance(1);
+
+        Assert.True(_game.Board.isVisible());
     }
 
     [Fact]
