@@ -18,11 +18,10 @@ internal sealed class Painter : IDisposable
     private readonly PictureCache _pictures = new();
     private SKColorFilter? _filter;
     private SKColor _color = SKColors.Black;
+    private SKCanvas _canvas = null!;
     private Matrix3x2 _transform;
+    private bool _canvasHasMatrix;
     private (SKImage? Image, SKShader? Shader) _flood;
-
-    /// <summary>Its matrix is the node's space with y pointing down; see <see cref="Flip"/>.</summary>
-    public SKCanvas Canvas { get; private set; } = null!;
 
     /// <summary>Pixels in one canvas unit.</summary>
     public float ScreenDensity { get; private set; }
@@ -39,11 +38,7 @@ internal sealed class Painter : IDisposable
     public Matrix3x2 Transform
     {
         get => _transform;
-        set
-        {
-            _transform = value;
-            Canvas.SetMatrix(new SKMatrix(value.M11, -value.M21, value.M31, value.M12, -value.M22, value.M32, 0, 0, 1));
-        }
+        set => _transform = value;
     }
 
     /// <summary>A rectangle of the node's space as the canvas wants it.</summary>
@@ -51,16 +46,37 @@ internal sealed class Painter : IDisposable
 
     public void BeginFrame(SKCanvas canvas, float screenDensity)
     {
-        (Canvas, ScreenDensity) = (canvas, screenDensity);
+        (_canvas, ScreenDensity, _canvasHasMatrix) = (canvas, screenDensity, true);
         _pictures.BeginFrame(canvas);
     }
 
     public void EndFrame(SKRect viewport) => _pictures.EndFrame((long)(viewport.Width * viewport.Height));
 
-    public void Fill(in Rect rect, Color color) => Canvas.DrawRect(Flip(rect), Paint(color, null));
+    /// <summary>Cuts all drawing to the rectangle, or round it, until the matching <see cref="Unclip"/>.</summary>
+    public void Clip(in Rect rect, SKClipOperation operation = SKClipOperation.Intersect)
+    {
+        Save();
+        _canvas.ClipRect(Place(Flip(rect)), operation);
+    }
+
+    /// <param name="path">In the node's space, with y pointing down.</param>
+    public void Clip(SKPath path)
+    {
+        Save();
+        UseMatrix(_transform);
+        _canvas.ClipPath(path, antialias: true);
+    }
+
+    public void Unclip()
+    {
+        _canvas.Restore();
+        _canvasHasMatrix = false;
+    }
+
+    public void Fill(in Rect rect, Color color) => _canvas.DrawRect(Place(Flip(rect)), Paint(color, null));
 
     public void DrawImage(SKImage image, in Rect rect, Color tint, SKColorFilter? filter = null) =>
-        Canvas.DrawImage(image, Flip(rect), Smooth, Paint(tint, filter ?? TintFilter(tint)));
+        _canvas.DrawImage(image, Place(Flip(rect)), Smooth, Paint(tint, filter ?? TintFilter(tint)));
 
     public void DrawSprite(Sprite sprite, in Rect rect, Color tint, SKColorFilter? filter = null)
     {
@@ -76,7 +92,8 @@ internal sealed class Painter : IDisposable
 
         var inked = SKRect.Create(
             whole.Left + ink.Left * pixel.X, whole.Top + ink.Top * pixel.Y, ink.Width * pixel.X, ink.Height * pixel.Y);
-        Canvas.DrawImage(picture.Image, ink, inked, Smooth, Paint(tint, filter ?? TintFilter(tint)));
+        var source = _pictures.SourceOf(picture);
+        _canvas.DrawImage(source.Image, source.Ink, Place(inked), Smooth, Paint(tint, filter ?? TintFilter(tint)));
     }
 
     public void DrawSliced(Sprite sprite, in Rect rect, Color tint, SKColorFilter? filter = null)
@@ -98,13 +115,11 @@ internal sealed class Painter : IDisposable
         var bottom = Math.Max(top + 1, image.Height - (int)MathF.Round(slice.Bottom * pixels.Y));
 
         // A nine-patch takes its corners at one unit a pixel, so the space is scaled to make that true.
-        var saved = _transform;
         var unit = new Vector2(cornerScale) / pixels;
-        Transform = Matrix3x2.CreateScale(unit) * saved;
+        UseMatrix(Matrix3x2.CreateScale(unit) * _transform);
         var target = Flip(new Rect(rect.Min / unit, rect.Size / unit));
         var paint = Paint(tint, filter ?? TintFilter(tint));
-        Canvas.DrawImageNinePatch(image, new SKRectI(left, top, right, bottom), target, SKFilterMode.Linear, paint);
-        Transform = saved;
+        _canvas.DrawImageNinePatch(image, new SKRectI(left, top, right, bottom), target, SKFilterMode.Linear, paint);
     }
 
     public void Dispose()
@@ -123,7 +138,7 @@ internal sealed class Painter : IDisposable
         var bounds = rect.Transform(_transform);
         if (bounds.Width < NoticeableWarp * ScreenDensity) return false;
 
-        var view = Canvas.DeviceClipBounds;
+        var view = _canvas.DeviceClipBounds;
         return (bounds.Min.X < view.Left || bounds.Max.X > view.Right) && (bounds.Min.Y < view.Top || bounds.Max.Y > view.Bottom);
     }
 
@@ -136,16 +151,46 @@ internal sealed class Painter : IDisposable
             _flood = (image, image.ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal, Smooth));
         }
 
-        var (saved, bounds) = (_transform, rect.Transform(_transform));
-        Canvas.Save();
-        Canvas.ResetMatrix();
-        Canvas.ClipRect(SKRect.Create(bounds.Min.X, bounds.Min.Y, bounds.Width, bounds.Height));
-        Transform = Matrix3x2.CreateScale(pixel) * Matrix3x2.CreateTranslation(rect.Min.X, rect.Max.Y) * saved;
+        var bounds = rect.Transform(_transform);
+        Save();
+        _canvas.ClipRect(SKRect.Create(bounds.Min.X, bounds.Min.Y, bounds.Width, bounds.Height));
+        UseMatrix(Matrix3x2.CreateScale(pixel) * Matrix3x2.CreateTranslation(rect.Min.X, rect.Max.Y) * _transform);
         paint.Shader = _flood.Shader;
-        Canvas.DrawPaint(paint);
+        _canvas.DrawPaint(paint);
         paint.Shader = null;
-        Canvas.Restore();
-        _transform = saved;
+        Unclip();
+    }
+
+    /// <summary>Readies the canvas for a flipped rectangle. Mapping the upright ones here saves a matrix each.</summary>
+    private SKRect Place(SKRect rect)
+    {
+        if (_transform is not { M11: > 0 and var x, M22: < 0 and var y, M12: 0, M21: 0, M31: var left, M32: var top })
+        {
+            UseMatrix(_transform);
+            return rect;
+        }
+
+        UsePixels();
+        return new SKRect(left + rect.Left * x, top - rect.Top * y, left + rect.Right * x, top - rect.Bottom * y);
+    }
+
+    private void UseMatrix(in Matrix3x2 matrix)
+    {
+        _canvas.SetMatrix(new SKMatrix(matrix.M11, -matrix.M21, matrix.M31, matrix.M12, -matrix.M22, matrix.M32, 0, 0, 1));
+        _canvasHasMatrix = true;
+    }
+
+    private void UsePixels()
+    {
+        if (_canvasHasMatrix) _canvas.ResetMatrix();
+        _canvasHasMatrix = false;
+    }
+
+    /// <summary>Always without a matrix, so that it is known what restoring brings back.</summary>
+    private void Save()
+    {
+        UsePixels();
+        _canvas.Save();
     }
 
     private Picture? PictureOf(Sprite sprite, float density)

@@ -7,15 +7,25 @@ namespace TallyBloom.Engine.Rendering;
 internal sealed class PictureCache : IDisposable
 {
     /// <summary>Room for two backdrops and for what stands on them, popups included.</summary>
-    private const long Screenfuls = 10;
-    private const long LeastPixels = 5_000_000;
+    private const long Screenfuls = 8;
+    private const long LeastPixels = 4_000_000;
 
     private readonly List<(Sprite Sprite, Picture Picture)> _held = [];
+    private readonly SpritePage _page = new();
     private GRContext? _graphics;
     private long _pixels;
     private long _frame = 1;
 
-    public void BeginFrame(SKCanvas canvas) => _graphics = canvas.Context as GRContext;
+    public void BeginFrame(SKCanvas canvas)
+    {
+        _graphics = canvas.Context as GRContext;
+        if (_graphics is not null) _page.Update(_graphics, _frame);
+    }
+
+    /// <summary>Where to read the picture's ink from: the shared page when it is on it, else its own image.</summary>
+    public (SKImage Image, SKRectI Ink) SourceOf(Picture picture) => _page.Find(picture) is { } place
+        ? (_page.Image!, SKRectI.Create(place + new SKSizeI(picture.Ink.Location), picture.Ink.Size))
+        : (picture.Image, picture.Ink);
 
     /// <summary>The picture to draw in this frame; null when the sprite is damaged.</summary>
     public Picture? Take(Sprite sprite, float density)
@@ -43,6 +53,7 @@ internal sealed class PictureCache : IDisposable
     public void Dispose()
     {
         while (_held.Count > 0) Release(_held.Count - 1);
+        _page.Dispose();
     }
 
     private int Stalest()
@@ -58,6 +69,7 @@ internal sealed class PictureCache : IDisposable
         var (sprite, picture) = _held[place];
         _held.RemoveAt(place);
         _pixels -= picture.Area;
+        _page.Forget(picture);
         sprite.Release(picture);
     }
 }

@@ -68,20 +68,24 @@ internal sealed class SceneRenderer : IDisposable
             if (node.Culls && !rect.Inflate(CullMargin).Transform(toDevice).Overlaps(view)) continue;
 
             if (node.DrawnScale != 1) toDevice = Matrix3x2.CreateScale(node.DrawnScale, rect.Center) * toDevice;
-            DrawNode(node, rect, toDevice, view, node.Alpha * alpha);
+            DrawGraphic(node, rect, toDevice, node.Alpha * alpha);
+            DrawContents(node, rect, toDevice, view, node.Alpha * alpha);
         }
     }
 
-    private void DrawNode(Node node, in Rect rect, in Matrix3x2 toDevice, in Rect view, float alpha)
+    private void DrawGraphic(Node node, in Rect rect, in Matrix3x2 toDevice, float alpha)
     {
         if (node == _cover) _cover = null;
-        if (_cover is null && node.Graphic is { IsRunning: true, Opacity: >= Invisible } graphic)
-        {
-            _painter.Transform = toDevice;
-            _painter.Alpha = alpha;
-            graphic.Draw(_painter, rect);
-        }
+        if (_cover is not null || node.Graphic is not { IsRunning: true, Opacity: >= Invisible } graphic) return;
 
+        _painter.Transform = toDevice;
+        _painter.Alpha = alpha;
+        graphic.Draw(_painter, rect);
+    }
+
+    private void DrawContents(Node node, in Rect rect, in Matrix3x2 toDevice, in Rect view, float alpha)
+    {
+        if (node.ChildList.Count == 0) return;
         if (!node.Clips)
         {
             DrawChildren(node, rect, toDevice, view, alpha);
@@ -92,10 +96,9 @@ internal sealed class SceneRenderer : IDisposable
         var clipped = view.Intersect(window.Transform(toDevice));
         if (clipped.Width <= 0 || clipped.Height <= 0) return;
 
-        _painter.Canvas.Save();
         _painter.Transform = toDevice;
-        _painter.Canvas.ClipRect(Painter.Flip(window));
+        _painter.Clip(window);
         DrawChildren(node, rect, toDevice, clipped, alpha);
-        _painter.Canvas.Restore();
+        _painter.Unclip();
     }
 }

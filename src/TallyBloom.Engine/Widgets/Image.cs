@@ -67,9 +67,8 @@ public class Image : Graphic
         var sliced = Sprite.Slice != default;
         if (amount < 1)
         {
-            painter.Canvas.Save();
-            if (Fill == ImageFill.Radial) painter.Canvas.ClipPath(Sector(rect, amount), antialias: true);
-            else painter.Canvas.ClipRect(Painter.Flip(filled));
+            if (Fill == ImageFill.Radial) painter.Clip(Sector(rect, amount));
+            else painter.Clip(filled);
 
             // A sliced bar is drawn shorter rather than cut, so that it keeps its round end.
             if (sliced && Fill == ImageFill.Horizontal)
@@ -79,7 +78,7 @@ public class Image : Graphic
         if (!sliced) painter.DrawSprite(Sprite, rect, Color, filter);
         else painter.DrawSliced(Sprite, rect, Color, filter);
 
-        if (amount < 1) painter.Canvas.Restore();
+        if (amount < 1) painter.Unclip();
     }
 
     private void DrawAround(Painter painter, in Rect rect, Node cover)
@@ -94,10 +93,9 @@ public class Image : Graphic
         ];
         foreach (var side in sides)
         {
-            painter.Canvas.Save();
-            painter.Canvas.ClipRect(Painter.Flip(side));
+            painter.Clip(side);
             DrawSprite(painter, rect, null);
-            painter.Canvas.Restore();
+            painter.Unclip();
         }
     }
 

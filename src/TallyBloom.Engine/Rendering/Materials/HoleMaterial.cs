@@ -25,17 +25,14 @@ internal abstract class HoleMaterial : Material
             image.Node.ToLocal(screen.CanvasToWorld(center - reach)),
             image.Node.ToLocal(screen.CanvasToWorld(center + reach)));
 
-        painter.Canvas.Save();
-        painter.Canvas.ClipRect(Painter.Flip(hole), SKClipOperation.Difference);
+        painter.Clip(hole, SKClipOperation.Difference);
         painter.Fill(rect, image.Color);
-        painter.Canvas.Restore();
+        painter.Unclip();
 
         // Clipped to the same rectangle, so that the two meet on the same pixels.
-        painter.Canvas.Save();
-        painter.Canvas.ClipRect(Painter.Flip(hole));
-        painter.Canvas.ClipRect(Painter.Flip(rect));
+        painter.Clip(hole.Intersect(rect));
         DrawHole(painter, hole.Inflate(1 / painter.Density), image.Color);
-        painter.Canvas.Restore();
+        painter.Unclip();
     }
 
     protected abstract void DrawHole(Painter painter, in Rect hole, Color color);

@@ -34,7 +34,8 @@ public sealed class ScoreTests
         var clip = AudioClip.Decode("tune", wav)!;
 
         // Half a second of the left channel, once the strike has passed.
-        var left = Enumerable.Range(clip.SampleRate / 5, clip.SampleRate).Select(clip.SampleAt).Where((_, i) => i % 2 == 0).ToList();
+        var left =
+            Enumerable.Range(clip.SampleRate / 5, clip.SampleRate).Select(clip.SampleAt).Where((_, i) => i % 2 == 0).ToList();
 
         Assert.InRange(left.Zip(left.Skip(1)).Count(pair => pair is (< 0, >= 0)), 219, 221);
         Assert.Equal(wav, Render(text));
