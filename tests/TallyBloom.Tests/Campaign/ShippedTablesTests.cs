@@ -149,7 +149,19 @@ public sealed class ShippedTablesTests : IDisposable
         Assert.Contains(TargetType.Bubble, Targets(TableManager.getTableLevel(6)!));
         Assert.DoesNotContain(StartBoard(6), cell => cell is { IsLive: true, CanMatch: false });
         Assert.DoesNotContain(centre.Block(), tile => StartBoard(6)[tile.Index].Shell);
+        AssertClearsChangeNothingElse(leafBoard);
+        AssertClearsChangeNothingElse(StartBoard(6));
         Explore(StartBoard(6), 0);
+
+        // The search below empties the two cells of a pair and leaves every other cell as it was. That holds only while no
+        // cell of the block thaws, opens or fills beside a clear, and no row of it can empty and be removed.
+        void AssertClearsChangeNothingElse(CellState[] cells)
+        {
+            Assert.All(centre.Block(), tile => Assert.True(cells[tile.Index] is { Ice: 0, Flower: FlowerStatus.None, IsJar: false }));
+            Assert.All(centre.Block().Select(tile => tile.row).Distinct(), row => Assert.Contains(
+                Enumerable.Range(0, GridTile.Columns), column => !centre.Block().Contains(new GridTile(row, column))
+                    && cells[new GridTile(row, column).Index].IsLive));
+        }
 
         void Explore(CellState[] cells, int misses)
         {
