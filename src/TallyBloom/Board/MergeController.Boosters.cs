@@ -211,7 +211,8 @@ public sealed partial class MergeController
             to.PromisedNumber = from._number;
             var tile = image.Node.Parent!;
             (image.Sprite, tile.Active, tile.WorldPosition) = (DigitSprite(from._number), true, from.getPos());
-            Timeline.Animate().Chase(tile, () => to.getPos(), SwapSeconds);
+            // Both bow to their own left, so that they pass side by side rather than through each other.
+            Timeline.Animate().Chase(tile, () => to.getPos(), SwapSeconds, bow: 0.5f * image.Node.Size.Y * image.Node.WorldScale.Y);
         }
     }
 

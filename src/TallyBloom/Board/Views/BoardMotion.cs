@@ -18,15 +18,22 @@ internal static class BoardMotion
         return node.Animate().Count(scale, 1, SpringSeconds, drawn => node.DrawnScale = drawn, Ease.OutBack);
     }
 
-    /// <summary>Flies to a world position that may move meanwhile, as cells do. The flyer stops where the goal is lost.</summary>
-    public static Tween Chase(this Tween tween, Node flyer, Func<Vector2?> goal, float seconds, Ease ease = Ease.OutQuad)
+    /// <summary>
+    /// Flies to a world position that may move meanwhile, as cells do. The flyer stops where the goal is lost. A bow swings the
+    /// path that far to the left of the way, at its middle; a negative one to the right.
+    /// </summary>
+    public static Tween Chase(this Tween tween, Node flyer, Func<Vector2?> goal, float seconds, Ease ease = Ease.OutQuad, float bow = 0)
     {
         var from = flyer.WorldPosition;
         return tween.Count(0, 1, seconds, Follow, ease);
 
         void Follow(float share)
         {
-            if (goal() is { } to) flyer.WorldPosition = Vector2.Lerp(from, to, share);
+            if (goal() is not { } to) return;
+
+            var way = to - from;
+            var left = way == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(new Vector2(-way.Y, way.X));
+            flyer.WorldPosition = Vector2.Lerp(from, to, share) + left * (bow * MathF.Sin(MathF.PI * share));
         }
     }
 }
