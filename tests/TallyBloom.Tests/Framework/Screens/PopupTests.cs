@@ -115,6 +115,22 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void AFailureWhileAPopupIsDestroyedIsLoggedAndTheGameGoesOn()
+    {
+        var popup = NoNetWorkController.createAndPopup()!;
+        popup.Node.Add<FailsWhenDestroyed>();
+        _game.Advance(0.5f);
+        _game.Log.Expect(FailsWhenDestroyed.Failure);
+
+        _game.Tap<NoNetWorkController>("onClose");
+        _game.Advance(1);
+
+        Assert.Contains(_game.Log.Errors, error => error.Contains(FailsWhenDestroyed.Failure, StringComparison.Ordinal));
+        Assert.Equal((true, false, 0), (popup.IsDestroyed, UI.ExistsUI<NoNetWorkController>(), UI.getPopupCount()));
+        Assert.True(UI.canTouchPanel());
+    }
+
+    [Fact]
     public void InputStaysBlockedUntilEveryHoldIsReleasedAndSpareReleasesAreForgotten()
     {
         var close = NoNetWorkController.createAndPopup()!.Node.Find("close")!;
@@ -148,4 +164,11 @@ public sealed class PopupTests : IDisposable
     }
 
     private static float OpacityOf(UIPopupMaskController mask) => mask.Node.Require<Image>().Opacity;
+
+    private sealed class FailsWhenDestroyed : Component
+    {
+        public const string Failure = "A part of the popup broke as it went";
+
+        protected override void OnDestroy() => throw new InvalidOperationException(Failure);
+    }
 }
