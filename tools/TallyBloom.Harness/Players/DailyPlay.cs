@@ -28,6 +28,12 @@ public static class DailyPlay
         public Machine HavingWonMonth(int year, int month) =>
             machine.HavingWon(year, month, Enumerable.Range(1, DateTime.DaysInMonth(year, month)));
 
+        public Machine HavingWonYear(int year)
+        {
+            for (var month = 1; month <= 12; month++) machine.HavingWonMonth(year, month);
+            return machine;
+        }
+
         public Machine HavingFinishedCards(params (string Key, string Time)[] cards)
         {
             var history = new JsonArray([.. cards.Select(card => new JsonObject { ["key"] = card.Key, ["time"] = card.Time })]);

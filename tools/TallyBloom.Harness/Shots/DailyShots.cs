@@ -46,6 +46,11 @@ internal sealed class DailyShots : IShotSet
         Daily("trophy-room", game => game.OpenTrophyRoom()),
         Daily("trophy-room-no-cards", game => game.OpenPostCardWall()),
         Daily("trophy-room-cards", VisitPostCards) with { Prepare = CollectPostCards },
+        Daily("trophy-room-won-year", game =>
+        {
+            game.OpenTrophyRoom();
+            game.Wheel(Vector2.Zero, -14);
+        }) with { Prepare = machine => machine.HavingWonYear(2025) },
         Bonus("bonus", day: 3, _ => { }),
         Bonus("bonus-last-day", day: 7, _ => { }),
         new("bonus-claimed", game => game.Tap<HomeController>("onClickDailyBouns")),
