@@ -11,12 +11,14 @@ namespace TallyBloom.Tests.LiveOps.Events;
 
 public sealed class ActivityManagerTests
 {
+    private const int UnlockLevel = 36;
+
     private static ActivityManager Registry => ActivityManager.Instance;
 
     [Fact]
-    public void WithoutAHostTheTwoEventsTakeTurnsForEverAndTheNetworkIsLeftAlone()
+    public void WithoutAHostAPlayerAtTheUnlockLevelFindsTheTwoEventsTakingTurnsAndTheNetworkIsLeftAlone()
     {
-        using var game = HeadlessGame.Start(EventPlay.NewMachine());
+        using var game = HeadlessGame.Start(new Machine().ReachLevel(UnlockLevel));
         var seen = new List<(string Name, int Id)>();
         for (var window = 0; window < 3; window++)
         {
@@ -28,7 +30,7 @@ public sealed class ActivityManagerTests
 
             // Back in the very first moment of the next window.
             game.Restart(away: TimeSpan.FromMilliseconds(activity.getLeftTime() + 1));
-            game.Machine.ReachLevel(EventPlay.Level);
+            game.Machine.ReachLevel(UnlockLevel);
         }
 
         Assert.Equal(["oktoberfest", "summer_beach", "oktoberfest"], seen.Select(activity => activity.Name));
