@@ -58,6 +58,9 @@ public sealed partial class MergeController : Component
 
     public void refreshMoney(bool anim) => moneyNode.refreshMoney(anim);
 
+    /// <summary>The counter in the board's top bar, which popups over the board cover with their own.</summary>
+    public CoinController CoinCounter => moneyNode;
+
     public void startCollectTarget() => _changesUnderWay++;
 
     public void checkAfterCollectOver()

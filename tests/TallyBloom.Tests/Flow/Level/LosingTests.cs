@@ -97,6 +97,23 @@ public sealed class LosingTests
         Assert.Equal((0, Profile.energyMax), (Profile.getMoney(), Profile.getEnergy()));
     }
 
+    [Theory]
+    [InlineData(960, 1704)]
+    [InlineData(1080, 2400)]
+    [InlineData(1536, 2048)]
+    public void TheReviveOffersCounterCoversTheBoardsOnEveryShape(int width, int height)
+    {
+        var machine = Machine.AtLevel(3);
+        machine.ScreenSize = new Vector2(width, height);
+        using var game = HeadlessGame.Start(machine);
+        var board = game.StartDeadLevel();
+        var offer = game.WaitFor<ReviveController>();
+        game.Advance(1);
+
+        var counter = offer.Node.GetAllInChildren<CoinController>().Single();
+        Assert.True(Vector2.Distance(board.CoinCounter.CoinIcon.WorldPosition, counter.CoinIcon.WorldPosition) < 0.5f);
+    }
+
     private static HeadlessGame FailWithLastEnergy()
     {
         var game = HeadlessGame.AtLevel(3);
