@@ -9,6 +9,8 @@ namespace TallyBloom.Tests.Board;
 
 public class MatchingTests : BoardTest
 {
+    public static TheoryData<int> Seeds => [.. Enumerable.Range(1, 12)];
+
     [Fact]
     public void ATapSelectsMovesOrDropsTheSelectionAndBlockedCellsIgnoreIt()
     {
@@ -21,6 +23,55 @@ public class MatchingTests : BoardTest
         }
 
         Assert.Equal(0, Board._totalMoves);
+    }
+
+    /// <summary>
+    /// Plays random boards to the end by real taps. At each rest every two cells are tapped, and exactly the pairs that
+    /// the board lists are matched: each from the same board, and each of the others changes nothing.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void TwoTapsMatchExactlyThePairsThatTheBoardLists(int seed)
+    {
+        var random = new Random(seed);
+        string[] kinds = ["x", "x", "x", "x", "x", "", "", "", "i", "f", "o", "g", "s"];
+        var rows = Enumerable.Range(0, random.Next(2, 5)).Select(_ => string.Join(' ', Enumerable.Range(0, 9).Select(_ =>
+            random.Next(14) switch
+            {
+                0 => "#",
+                1 => "G0/4",
+                _ => $"{random.Next(1, 10)}{kinds[random.Next(kinds.Length)]}",
+            })));
+        Start(string.Join('\n', rows) + SparePair);
+
+        while (Board.GetAllMatchPairs() is { Count: > 0 } listed)
+        {
+            var atRest = Board._saveToLocal();
+            var tiles = Enumerable.Range(0, Board.Cells.States.Count).Select(GridTile.AtIndex).ToArray();
+            foreach (var (first, second) in tiles.SelectMany(_ => tiles, (a, b) => (a, b)).Where(at => at.a.Index < at.b.Index))
+            {
+                if (listed.Contains(new MatchPair(first, second))) continue;
+
+                Game.PokeCell(first);
+                Game.PokeCell(second);
+                if (Board.lastItem is { } selected) Game.PokeCell(selected.Tile);
+                Assert.Equal(atRest.Moves, Board._totalMoves);
+                Assert.Equal(atRest.Map, Board._saveToLocal().Map);
+            }
+
+            foreach (var pair in listed)
+            {
+                Start(atRest);
+                Game.PokeCell(pair.Tile1);
+                Game.PokeCell(pair.Tile2);
+                Assert.Equal(atRest.Moves + 1, Board._totalMoves);
+
+                // Leaving saves the move, so that it cannot overwrite the board stored for the next try.
+                if (pair != listed[^1]) Game.GameController.onHome();
+            }
+
+            Game.WaitForRest();
+        }
     }
 
     [Fact]
