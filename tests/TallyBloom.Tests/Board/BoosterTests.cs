@@ -128,6 +128,20 @@ public class BoosterTests : BoardTest
     }
 
     [Fact]
+    public void AHintShownWhileARowWaitsMovesUpWithItsCells()
+    {
+        Start("3 7 . . . . . . .\n1 # # # # # # # 9" + SparePair);
+        Game.TapPair(0, 0, 0, 1);
+        Press("onClickTips");
+        Assert.Equal(new MatchPair(new GridTile(2, 7), new GridTile(2, 8)), Board.tipMatchPair);
+
+        Game.WaitForRest();
+
+        Assert.Equal(new MatchPair(new GridTile(1, 7), new GridTile(1, 8)), Board.tipMatchPair);
+        Assert.All([Board.Cells[1, 7], Board.Cells[1, 8]], cell => Assert.NotNull(cell.Node.Find("tipImageList")));
+    }
+
+    [Fact]
     public void HintsCostNothingOnTheEarlyLevelsThatAreSetFree()
     {
         Profile.hintUnlimitedLevelMax = Level;
