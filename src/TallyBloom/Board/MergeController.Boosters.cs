@@ -151,7 +151,10 @@ public sealed partial class MergeController
 
     private void ActOut(Strike strike, Vector2 pos, Action impact)
     {
-        Timeline.Show(LoadPiece(strike.Prop), animNode, pos, strike.PropSeconds);
+        var prop = Timeline.Show(LoadPiece(strike.Prop), animNode, pos, strike.PropSeconds);
+
+        // Wound up to the left of the first columns, a swung prop would be off the screen until it lands.
+        if (strike.IsSwung && pos.X < 0) prop.Scale = new Vector2(-1, 1);
         Timeline.After(strike.SoundAt, () => AudioManager.Instance.playSound(strike.Sound));
         BlockAndChangeAfter(strike.ImpactAt, impact);
     }
