@@ -8,7 +8,7 @@ public sealed partial class MergeController
 
     private readonly Stack<Step> undoStack = [];
     private readonly List<MergeItemController> _emptyRowList = [];
-    private readonly List<MergeItemController> _emptyRowInOrderList = [];
+    private readonly List<WaitingRow> _emptyRowInOrderList = [];
 
     /// <summary>Rows removed so far.</summary>
     public int _totalRows { get; set; }
@@ -37,7 +37,7 @@ public sealed partial class MergeController
             break;
         }
 
-        foreach (var first in _emptyRowInOrderList) KeepIfRefilled(first._row);
+        _emptyRowInOrderList.RemoveAll(KeepIfRefilled);
 
         // The step before a row need not be the one that emptied it: a jar can, and play goes on while a row waits.
         foreach (var first in returned) ScheduleRemoval(first._row);
@@ -67,22 +67,22 @@ public sealed partial class MergeController
     /// <summary>False when the row is not cleared, or is waiting already.</summary>
     private bool ScheduleRemoval(int row)
     {
-        if (!_itemMap.IsCleared(row) || _emptyRowInOrderList.Contains(_itemMap[row, 0])) return false;
+        var first = _itemMap[row, 0];
+        if (!_itemMap.IsCleared(row) || _emptyRowInOrderList.Exists(waiting => waiting.First == first)) return false;
 
-        _emptyRowInOrderList.Add(_itemMap[row, 0]);
+        var waiting = new WaitingRow(first);
+        _emptyRowInOrderList.Add(waiting);
         _itemMap.Row(row).ForEach(static cell => cell.FadeOut(RowRemovalDelay));
-        ChangeAfter(RowRemovalDelay, removeEmptyRow);
+        ChangeAfter(RowRemovalDelay, () => removeEmptyRow(waiting));
         return true;
     }
 
-    private void removeEmptyRow()
+    /// <summary>A row that an undo refilled while it waited waits no longer, and waits afresh when it is emptied again.</summary>
+    private void removeEmptyRow(WaitingRow waiting)
     {
-        var row = _emptyRowInOrderList[0]._row;
-        _emptyRowInOrderList.RemoveAt(0);
+        if (!_emptyRowInOrderList.Remove(waiting) || KeepIfRefilled(waiting)) return;
 
-        // The row may have been refilled by an undo while it waited.
-        if (KeepIfRefilled(row)) return;
-
+        var row = waiting.First._row;
         Log.Info($"remove row : {row}");
         var (top, bottom) = VisibleRows;
         undoStack.Push(Step.OfRow(row, _itemMap.RemoveRow(row, new RowRange(top - 2, bottom + 1))));
@@ -90,8 +90,9 @@ public sealed partial class MergeController
         OnRowsMoved(row, removed: true);
     }
 
-    private bool KeepIfRefilled(int row)
+    private bool KeepIfRefilled(WaitingRow waiting)
     {
+        var row = waiting.First._row;
         if (_itemMap.IsCleared(row)) return false;
 
         _itemMap.Row(row).ForEach(static cell => cell.Stay());
@@ -114,5 +115,11 @@ public sealed partial class MergeController
         setBlinkLinePos(anim: removed);
         _needCheckLeftStep = true;
         setNeedSaveToLocal();
+    }
+
+    /// <summary>A row found empty, known by its first cell, from then until its own timer ends.</summary>
+    private sealed class WaitingRow(MergeItemController first)
+    {
+        public MergeItemController First => first;
     }
 }

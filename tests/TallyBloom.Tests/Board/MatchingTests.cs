@@ -139,6 +139,22 @@ public class MatchingTests : BoardTest
     }
 
     [Fact]
+    public void ARowEmptiedAgainAfterAnUndoWaitsAndFadesAnew()
+    {
+        Start("3 7 . . . . . . .\n1 2 3 4 5 6 7 8 9" + SparePair);
+        Game.TapPair(0, 0, 0, 1);
+        Game.Advance(0.4f);
+        Press("onClickUndo");
+        Game.TapPair(0, 0, 0, 1);
+        Game.Advance(0.3f);
+
+        Assert.Equal(3, Board.getRowCount());
+        Assert.InRange(Board.Cells[0, 0].Node.Alpha, 0.01f, 0.99f);
+        Game.WaitForRest();
+        AssertCells("1 2 3 4 5 6 7 8 9" + SparePair);
+    }
+
+    [Fact]
     public void ARowThatUndoBringsBackStillEmptyGoesAgain()
     {
         Start("3 7 . . . . . . .\n2 8 # # # # # # #" + SparePair);
