@@ -20,6 +20,7 @@ public sealed class App : IDisposable
     private readonly ConcurrentQueue<Action> _posted = new();
     private readonly SceneRenderer _renderer = new();
     private Afterimage? _afterimage;
+    private Node? _drawnAhead;
     private SKSize _drawnSize;
     private bool _hasQuit;
 
@@ -105,11 +106,18 @@ public sealed class App : IDisposable
     /// <summary>Paints the scene into a rectangle of pixels that has the screen's shape.</summary>
     public void Draw(SKCanvas canvas, SKRect viewport)
     {
+        if (_drawnAhead is { } ahead) DrawOffScreen(ahead, canvas.Context, viewport.Size);
         _drawnSize = viewport.Size;
         _renderer.Draw(Scene.Root, canvas, viewport);
         if (_afterimage?.OpacityAt(Time) <= 0) ReplaceAfterimage(null);
         _afterimage?.Draw(canvas, viewport, Time);
     }
+
+    /// <summary>
+    /// Has the next frame paint a shown subtree that something covers once more, where nobody sees it, so that the frame that
+    /// uncovers it finds its pictures decoded and uploaded and the drawing code for them compiled.
+    /// </summary>
+    public void DrawAhead(Node node) => _drawnAhead = node;
 
     /// <summary>Softens a cut that is about to be made: the screen as it is now fades away over the frames that follow.</summary>
     public void Dissolve(float seconds)
@@ -147,6 +155,17 @@ public sealed class App : IDisposable
 
         WebRequest.AbortAll();
         _current = null;
+    }
+
+    private void DrawOffScreen(Node node, GRRecordingContext? context, SKSize size)
+    {
+        _drawnAhead = null;
+        var format = new SKImageInfo((int)size.Width, (int)size.Height);
+        using var surface = context is null ? SKSurface.Create(format) : SKSurface.Create(context, budgeted: false, format);
+        if (surface is null || !node.IsAlive()) return;
+
+        _renderer.DrawAhead(node, surface.Canvas, SKRect.Create(size));
+        (context as GRContext)?.Flush();
     }
 
     private void ReplaceAfterimage(Afterimage? next)

@@ -35,6 +35,25 @@ internal sealed class SceneRenderer : IDisposable
         _painter.EndFrame(viewport);
     }
 
+    /// <summary>Paints a subtree where it stands on the screen, whatever covers it, and nothing else.</summary>
+    public void DrawAhead(Node node, SKCanvas canvas, SKRect viewport)
+    {
+        var root = node;
+        var path = new Stack<Node>();
+        for (; root.Parent is not null; root = root.Parent) path.Push(root);
+
+        var scale = new Vector2(viewport.Width, -viewport.Height) / root.Size;
+        var rect = root.Rect;
+        var toDevice = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(viewport.MidX, viewport.MidY);
+        foreach (var step in path) (rect, toDevice) = (step.RectWithin(rect), step.LocalToParent(rect) * toDevice);
+
+        _painter.BeginFrame(canvas, scale.X);
+        _cover = null;
+        DrawGraphic(node, rect, toDevice, 1);
+        DrawContents(node, rect, toDevice, new Rect(Vector2.Zero, new Vector2(viewport.Width, viewport.Height)), 1);
+        _painter.EndFrame(viewport);
+    }
+
     public void Dispose() => _painter.Dispose();
 
     /// <summary>The topmost opaque picture that fills the view. Only nodes that fill it themselves are looked into.</summary>

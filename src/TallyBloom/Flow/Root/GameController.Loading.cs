@@ -57,6 +57,8 @@ public sealed partial class GameController
     private void loadMergeController() => LoadScreen(ThemeFolder, "MatchMain", board =>
     {
         mergeController = board.Instantiate<MergeController>(gameRoot);
+        // Under the loading picture, so that the tap on "play" does not also pay for the board's first drawing.
+        App.Current.DrawAhead(mergeController.Node);
         TableManager.LoadBoardTables();
         _checkNextLoadFun();
     });

@@ -55,12 +55,30 @@ public sealed class SceneRendererTests : IDisposable
         }
     }
 
+    [Fact]
+    public void ACoveredSubtreeDrawnAheadIsPaintedOnceAndNeverSeen()
+    {
+        var covered = Layer(Layer(_app.Root));
+        var witness = Layer(covered).Add<Witness>();
+        Layer(covered).Add(new Image { Solid = true });
+        Layer(_app.Root).Add(new Image { Solid = true, Color = Color.Black });
+
+        _app.App.DrawAhead(covered);
+        using var first = _app.Snapshot(0.1f);
+        _app.Snapshot(0.1f).Dispose();
+
+        using var pixels = SKBitmap.FromImage(first);
+        Assert.Equal((1, SKColors.Black), (witness.Draws, pixels.GetPixel(pixels.Width / 2, pixels.Height / 2)));
+    }
+
     private Node Layer(Node parent) => new("layer", parent) { Size = _app.Root.Size };
 
     private sealed class Witness : Graphic
     {
-        public bool WasDrawn { get; private set; }
+        public int Draws { get; private set; }
 
-        internal override void Draw(Painter painter, in Rect rect) => WasDrawn = true;
+        public bool WasDrawn => Draws > 0;
+
+        internal override void Draw(Painter painter, in Rect rect) => Draws++;
     }
 }
