@@ -46,9 +46,11 @@ internal static class Program
         var host = machine.Host;
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => host.Log.Write(LogLevel.Error, $"{crash.ExceptionObject}");
 
+        var settings = reading.Result with { DeveloperMode = options.IsDeveloper };
+        _ = Game.Rehearse(host, settings);
         using var app = new App(host);
         var services = OutsideServices.CreateLocal(host, new ServiceScreens(), DesktopNotifier.Show);
-        Game.Start(reading.Result with { DeveloperMode = options.IsDeveloper }, services);
+        Game.Start(settings, services);
         if (AtlasLoader.Instance.commonAtlas?.GetSprite(IconSprite)?.EncodedFor(density: 1) is { } icon) window.SetIcon(icon);
 
         using var loop = new WindowLoop(window, app);

@@ -19,6 +19,13 @@ public static class Game
     /// <summary>Starts, on another thread, work that all runs of the process share. A host need not call it.</summary>
     public static void WarmUp() => Task.Run(() => ResManager.Components.InspectAll());
 
+    /// <summary>
+    /// Plays, on another thread and where nobody sees it, the opening of the level that the host's player is about to play,
+    /// so that the real one is smooth from its first frame. Call it before the run on that host starts. A host need not.
+    /// </summary>
+    /// <returns>True once it has played that opening. A host that is not a test may let it go.</returns>
+    public static Task<bool> Rehearse(Host host, GameSettings settings) => Rehearsal.Start(host, settings);
+
     /// <summary>Builds the start-up scene in the running app. From there the game loads itself, frame by frame.</summary>
     /// <exception cref="FileNotFoundException">The packed assets are not where the host says.</exception>
     public static void Start(GameSettings settings, OutsideServices services)

@@ -113,6 +113,14 @@ public sealed class App : IDisposable
         _afterimage?.Draw(canvas, viewport, Time);
     }
 
+    /// <summary>Paints the scene as a frame on the screen would be painted, into pixels that nobody sees.</summary>
+    public void DrawUnseen()
+    {
+        var (width, height) = ((int)Host.ScreenSize.X, (int)Host.ScreenSize.Y);
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        if (surface is not null) Draw(surface.Canvas, SKRect.Create(width, height));
+    }
+
     /// <summary>
     /// Has the next frame paint a shown subtree that something covers once more, where nobody sees it, so that the frame that
     /// uncovers it finds its pictures decoded and uploaded and the drawing code for them compiled.

@@ -37,6 +37,14 @@ public class MemoryPreferenceStore : IPreferenceStore
     {
     }
 
+    /// <summary>A store of its own with the same values, in memory only.</summary>
+    public MemoryPreferenceStore Copy()
+    {
+        var copy = new MemoryPreferenceStore();
+        foreach (var (key, value) in _values) copy._values[key] = value;
+        return copy;
+    }
+
     protected object? Find(string key) => _values.GetValueOrDefault(key);
 
     protected void Set(string key, object value)

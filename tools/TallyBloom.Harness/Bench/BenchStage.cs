@@ -2,6 +2,7 @@ using TallyBloom.Desktop.Startup;
 using TallyBloom.Desktop.Windowing;
 using TallyBloom.Engine.Storage;
 using TallyBloom.Harness.Players;
+using TallyBloom.Settings;
 
 namespace TallyBloom.Harness.Bench;
 
@@ -29,11 +30,14 @@ internal sealed class BenchStage : IDisposable
     public static GameWindow OpenWindow() => new(Pixels, verticalSync: false);
 
     /// <summary>The game on its home screen, saving to a real database.</summary>
-    public static HeadlessGame StartGame(Action<App>? display = null)
+    /// <param name="rehearsed">True to rehearse a level beside the start, as the game's own start does.</param>
+    public static HeadlessGame StartGame(Action<App>? display = null, bool rehearsed = false)
     {
         var machine = new Machine { HasPackagedEvents = false, ScreenSize = Pixels, Display = display };
         machine.Prefs = new SqlitePreferenceStore(machine.DataFolder, machine.Log, machine.Clock);
-        return HeadlessGame.Start(machine.ReachLevel(Level));
+        machine.ReachLevel(Level);
+        if (rehearsed) _ = Game.Rehearse(machine.NextHost(), GameSettings.Load(machine.PackageFolder, machine.DataFolder));
+        return HeadlessGame.Start(machine);
     }
 
     public string NewFolder() => _scratch.CreateSubdirectory(Path.GetRandomFileName()).FullName;

@@ -10,7 +10,7 @@ internal sealed class HitchMeasurement : IMeasurement
     private const int Replays = 3;
 
     /// <summary>About as soon as a player's hand reaches the button.</summary>
-    private const float SecondsAtHome = 1;
+    private static readonly TimeSpan TimeAtHome = TimeSpan.FromSeconds(1);
 
     public IEnumerable<Figure> Measure(BenchStage stage)
     {
@@ -23,17 +23,23 @@ internal sealed class HitchMeasurement : IMeasurement
     }
 
     /// <summary>The milliseconds of every frame, taps and saving included.</summary>
+    /// <remarks>The process starts as the game's does, with what the game does beside its first start.</remarks>
     public static double[] TimeLevel(GameWindow window)
     {
         Game.WarmUp();
         var ends = new List<long>();
-        using var game = BenchStage.StartGame(app =>
-        {
-            window.Show(app);
-            ends.Add(Stopwatch.GetTimestamp());
-        });
+        using var game = BenchStage.StartGame(
+            app =>
+            {
+                window.Show(app);
+                ends.Add(Stopwatch.GetTimestamp());
+            },
+            rehearsed: true);
         game.RunUntil(() => game.FindControl<HomeController>("onClickPlay") is { } play && game.CanTap(play));
-        game.Advance(SecondsAtHome);
+
+        // The window does not wait for the display, so the frames are counted in the player's time, not the game's.
+        var home = Stopwatch.GetTimestamp();
+        game.RunUntil(() => Stopwatch.GetElapsedTime(home) >= TimeAtHome, what: "a player's hand to reach the button");
         ends.RemoveRange(0, ends.Count - 1);
 
         game.PlayLevels(1);

@@ -53,7 +53,7 @@ internal sealed class MemoryMeasurement : IMeasurement
 
     private static void PlayLongRun(GameWindow window)
     {
-        using var game = BenchStage.StartGame(window.Show);
+        using var game = BenchStage.StartGame(window.Show, rehearsed: true);
         game.FrameSeconds = FrameSeconds;
         game.VisitHomeScreens();
         game.PlayLevels(Levels);

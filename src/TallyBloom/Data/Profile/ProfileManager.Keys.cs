@@ -3,7 +3,7 @@ namespace TallyBloom.Data.Profile;
 public sealed partial class ProfileManager
 {
     /// <summary>Preference keys. Players' saves hold them, so none may be renamed.</summary>
-    private static class Keys
+    internal static class Keys
     {
         public const string Money = "money";
         public const string Hammer = "Hammer";
