@@ -77,8 +77,8 @@ internal static class Rehearsal
             }
 
             // All that the run made is rubbish now. Swept here, while the player looks at the home screen, it is not swept
-            // in the frame of a later tap.
-            GC.Collect();
+            // in the frame of a later tap; and the memory that it took is given back rather than kept for a heap that big.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             Delete(folder);
 
             if ((fault ?? _log.Fault) is { } failure) _outcome.SetException(failure);
