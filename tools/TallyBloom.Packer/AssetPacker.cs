@@ -3,6 +3,7 @@ using TallyBloom.Engine.Templates;
 using TallyBloom.Framework.Resources;
 using TallyBloom.Packer.Art;
 using TallyBloom.Packer.Events;
+using TallyBloom.Packer.Icons;
 using TallyBloom.Packer.Markup;
 using TallyBloom.Packer.Sound;
 using TallyBloom.Packer.Tables;
@@ -22,6 +23,7 @@ internal sealed class AssetPacker(string assetsFolder, string outputFolder)
 
     private readonly SourceFolder _assets = new(assetsFolder);
     private readonly OutputFolder _output = new(outputFolder);
+    private readonly OutputFolder _icons = new(Path.Combine(outputFolder, "..", "icons"));
     private readonly BuildCache _cache = new(Path.Combine(outputFolder, "..", "cache"));
     private readonly Faults _faults = new();
 
@@ -32,6 +34,7 @@ internal sealed class AssetPacker(string assetsFolder, string outputFolder)
         if (_faults.All.Count > 0) return _faults.All;
 
         _output.DeleteStaleFiles();
+        _icons.DeleteStaleFiles();
         _cache.DeleteUnused();
         return [];
     }
@@ -57,6 +60,7 @@ internal sealed class AssetPacker(string assetsFolder, string outputFolder)
         var theme = art.Pack(_assets["art/theme"]);
         _output.Write($"UI/{CommonAtlas}.ab", common.Entries);
         _output.Write($"UI/{ThemeAtlas}.ab", theme.Entries);
+        WriteIcons(art);
 
         var sources = _assets["templates"];
         var shared = SharedLibrary.Load(sources);
@@ -87,6 +91,19 @@ internal sealed class AssetPacker(string assetsFolder, string outputFolder)
                 ? []
                 : [.. templates, new(BundleLayout.SharedAtlases, Encoding.UTF8.GetBytes(sharedAtlases))];
         }
+    }
+
+    /// <summary>The icon is not shipped among the data: the package puts it where each system looks.</summary>
+    private void WriteIcons(AtlasPacker art)
+    {
+        var common = _assets["art/common"];
+        if (art.Draw(common, AppIcons.Sprite, AppIcons.Sides) is not { } pictures)
+        {
+            _faults.Add(new AssetException(common.Path, 0, $"There is no sprite '{AppIcons.Sprite}' to make the game's icon of."));
+            return;
+        }
+
+        foreach (var (name, bytes) in AppIcons.Files(pictures)) _icons.Write(name, bytes);
     }
 
     private List<BundleEntry> Pack(string[] files, Func<string, string> entryName, Func<string, byte[]> convert) =>

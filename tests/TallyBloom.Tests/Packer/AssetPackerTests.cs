@@ -1,8 +1,11 @@
+using System.Buffers.Binary;
+using System.Text;
 using TallyBloom.Engine.Assets;
 using TallyBloom.Engine.Rendering;
 using TallyBloom.Engine.Widgets;
 using TallyBloom.Framework.Resources;
 using TallyBloom.Packer;
+using TallyBloom.Packer.Icons;
 
 namespace TallyBloom.Tests.Packer;
 
@@ -16,7 +19,8 @@ public sealed class AssetPackerTests : IDisposable
         foreach (var file in (string[])["config/settings.json", "locales/locale_en.json"])
             Write(file, File.ReadAllText(Repository.PathTo($"assets/{file}")));
         Write("art/common/dots.svg", """
-            <svg xmlns="http://www.w3.org/2000/svg"><symbol id="dot" viewBox="0 0 8 6"><circle r="4"/></symbol></svg>
+            <svg xmlns="http://www.w3.org/2000/svg"><symbol id="dot" viewBox="0 0 8 6"><circle r="4"/></symbol>
+            <symbol id="app_icon" viewBox="0 0 8 8"><rect width="8" height="8" fill="#0F0"/></symbol></svg>
             """);
         Write("templates/shared/pieces.xml", """
             <Shared>
@@ -120,6 +124,56 @@ public sealed class AssetPackerTests : IDisposable
         Assert.Equal(DateTime.UnixEpoch, File.GetLastWriteTimeUtc(configs));
         Assert.Equal("UUZI98t5ZoOPbrFgrOvFsQ==", Open("Config/configs.ab").LoadText("levels"));
         Assert.Equal("""{"a":1}""", Open("Config/configs.ab").LoadText("store"));
+    }
+
+    [Fact]
+    public void TheIconIsDrawnForEachSystemInFilesThatHoldEverySize()
+    {
+        Assert.Empty(Pack());
+        var icons = Path.Combine(Output, "..", "icons");
+
+        var ico = File.ReadAllBytes(Path.Combine(icons, "tally-bloom.ico"));
+        Assert.Equal([0, 1, 6], [BinaryPrimitives.ReadUInt16LittleEndian(ico), BinaryPrimitives.ReadUInt16LittleEndian(ico.AsSpan(2)),
+            BinaryPrimitives.ReadUInt16LittleEndian(ico.AsSpan(4))]);
+        var icoSides = Enumerable.Range(0, 6).Select(index =>
+        {
+            var entry = ico.AsSpan(6 + index * 16);
+            var side = entry[0] == 0 ? 256 : entry[0];
+            var picture = ico.AsSpan(BinaryPrimitives.ReadInt32LittleEndian(entry[12..]), BinaryPrimitives.ReadInt32LittleEndian(entry[8..]));
+            Assert.Equal(side, PngWidth(picture));
+            return side;
+        });
+        Assert.Equal([16, 24, 32, 48, 64, 256], icoSides.ToArray());
+
+        var icns = File.ReadAllBytes(Path.Combine(icons, "tally-bloom.icns"));
+        Assert.Equal(("icns", icns.Length), (Encoding.ASCII.GetString(icns, 0, 4), BinaryPrimitives.ReadInt32BigEndian(icns.AsSpan(4))));
+        var chunks = new List<string>();
+        for (var offset = 8; offset < icns.Length;)
+        {
+            var (type, length) = (Encoding.ASCII.GetString(icns, offset, 4), BinaryPrimitives.ReadInt32BigEndian(icns.AsSpan(offset + 4)));
+            Assert.Equal(IcnsFile.TypesBySide.Single(pair => pair.Value.Contains(type)).Key, PngWidth(icns.AsSpan(offset + 8, length - 8)));
+            chunks.Add(type);
+            offset += length;
+        }
+
+        Assert.Equal(["icp4", "icp5", "ic11", "icp6", "ic12", "ic07", "ic08", "ic13", "ic09", "ic14", "ic10"], chunks);
+        Assert.Equal(256, PngWidth(File.ReadAllBytes(Path.Combine(icons, "tally-bloom.png"))));
+
+        static int PngWidth(ReadOnlySpan<byte> png)
+        {
+            Assert.True(png.StartsWith((byte[])[0x89, (byte)'P', (byte)'N', (byte)'G']));
+            return BinaryPrimitives.ReadInt32BigEndian(png[16..]);
+        }
+    }
+
+    [Fact]
+    public void ArtWithoutTheIconFailsTheBuild()
+    {
+        Write("art/common/dots.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg"><symbol id="dot" viewBox="0 0 8 6"><circle r="4"/></symbol></svg>
+            """);
+
+        Assert.Contains("There is no sprite 'app_icon'", Assert.Single(Pack()).Message, StringComparison.Ordinal);
     }
 
     private IReadOnlyList<AssetException> Pack() => new AssetPacker(Assets, Output).Pack();

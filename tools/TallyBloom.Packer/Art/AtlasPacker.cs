@@ -30,6 +30,17 @@ internal sealed class AtlasPacker(SourceFolder art, BuildCache cache, Faults fau
         return new PackedAtlas(entries, infos);
     }
 
+    /// <summary>The sprite of that name, drawn square at each of the given sides in pixels.</summary>
+    public Dictionary<int, byte[]>? Draw(SourceFolder folder, string name, IEnumerable<int> sides)
+    {
+        var sprite = faults.Collect(folder.Files("*.svg"), ReadSheet).SelectMany(sheet => sheet)
+            .FirstOrDefault(sprite => sprite.Info.Name == name);
+        return sprite is null
+            ? null
+            : sides.ToDictionary(side => side, side => cache.GetOrAdd(
+                $"{Rasteriser.Version} {name} {side}{sprite.Svg}", () => Rasteriser.ToPng(sprite, side / sprite.Info.Size.X)));
+    }
+
     /// <summary>Each symbol as a picture file of its own, one pixel to the unit.</summary>
     public List<BundleEntry> Pictures(SourceFolder folder) => faults.Collect(
         [.. faults.Collect(folder.Files("*.svg"), ReadSheet).SelectMany(sheet => sheet)],
