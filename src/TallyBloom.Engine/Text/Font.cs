@@ -1,7 +1,10 @@
 namespace TallyBloom.Engine.Text;
 
-/// <summary>A named list of system font families. The first one installed sets the text; the rest fill its gaps.</summary>
-public sealed class Font(string name, IReadOnlyList<string> families)
+/// <summary>
+/// A named list of font families. Faces shipped with the game come first, then the first family the system has sets the
+/// text, and the rest fill its gaps.
+/// </summary>
+public sealed class Font(string name, IReadOnlyList<string> families, IReadOnlyList<string>? files = null)
 {
     /// <summary>Rounded faces first, then the plain face of each desktop system.</summary>
     public static Font Default { get; } = new("Default",
@@ -13,10 +16,13 @@ public sealed class Font(string name, IReadOnlyList<string> families)
 
     public IReadOnlyList<string> Families { get; } = families;
 
+    /// <summary>Font files that ship with the game, so that it looks the same on every system.</summary>
+    public IReadOnlyList<string> Files { get; } = files ?? [];
+
     /// <summary>Reads one family a line. Blank lines and lines that start with # are skipped.</summary>
-    public static Font Parse(string name, string text)
+    public static Font Parse(string name, string text, IReadOnlyList<string>? files = null)
     {
         var lines = text.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
-        return new Font(name, [.. lines.Where(line => !line.StartsWith('#'))]);
+        return new Font(name, [.. lines.Where(line => !line.StartsWith('#'))], files);
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using TallyBloom.Engine.Text.Fonts;
 
 namespace TallyBloom.Engine.Text;
@@ -8,6 +9,7 @@ public sealed class Typesetter
     private static readonly RunLocal<Typesetter> Instance = new(() => new Typesetter());
 
     private FontChain? _fonts;
+    private bool _toldOfMissingGlyphs;
 
     public static Typesetter Current => Instance.Value;
 
@@ -33,5 +35,14 @@ public sealed class Typesetter
     } = "en";
 
     /// <summary>A new object after every change, which is how a shaped text knows that it is out of date.</summary>
-    internal FontChain Fonts => _fonts ??= new FontChain(Font, Language);
+    internal FontChain Fonts => _fonts ??= new FontChain(Font, Language, TellOfMissingGlyph);
+
+    /// <summary>Once a run: a machine without a face for a script would otherwise fill the log.</summary>
+    private void TellOfMissingGlyph(int codePoint)
+    {
+        if (_toldOfMissingGlyphs) return;
+        _toldOfMissingGlyphs = true;
+        Log.Error(string.Create(CultureInfo.InvariantCulture,
+            $"[Text] No font on this machine has U+{codePoint:X4}, so text that needs it is drawn in {Font.Name} without it."));
+    }
 }

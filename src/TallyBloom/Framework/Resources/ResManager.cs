@@ -10,6 +10,7 @@ namespace TallyBloom.Framework.Resources;
 public sealed partial class ResManager : SingletonPersistent<ResManager>
 {
     public const string UIFolderPath = "UI/";
+    public const string ShippedFontFolder = "fonts/";
     public const string AudioPath = "Audios/";
     public const string ActivityPath = "Activity/";
     public const string ActivityBannerPath = "ActivityBanner/";
@@ -72,10 +73,10 @@ public sealed partial class ResManager : SingletonPersistent<ResManager>
     public void LoadAudioClipAsync(string abName, string audioName, Action<AudioClip> callback, Action? onMissing = null) =>
         LoadOverFrames(AudioPath + abName + ABPattern, bundle => bundle.LoadAudioClip(audioName), callback, onMissing);
 
-    /// <summary>A font asset is a text that lists the system's families to use.</summary>
+    /// <summary>A font asset is a text that lists the system's families to use, after the faces shipped in the package.</summary>
     public Font? LoadFont(string abName, string fontName) =>
         LoadAssetsFromAB(UIFolderPath + abName + ABPattern)?.LoadText(fontName + ".ttf") is { } families
-            ? Font.Parse(fontName, families)
+            ? Font.Parse(fontName, families, ShippedFontFiles())
             : null;
 
     public bool IsDownloadResExist(string subPath) => File.Exists(ResUtil.Resolve(ResUtil.PersistDataPath, subPath));
@@ -85,4 +86,14 @@ public sealed partial class ResManager : SingletonPersistent<ResManager>
 
     private static (string Folder, string Name) SplitPath(string path) =>
         path.Split('/') is [.., var folder, var name] ? (folder, name) : ("", path);
+
+    /// <summary>In name order, so that the choice is the same on every system.</summary>
+    private static string[] ShippedFontFiles()
+    {
+        var folder = ResUtil.PackagePath + ShippedFontFolder;
+        if (!Directory.Exists(folder)) return [];
+        return [.. Directory.EnumerateFiles(folder).Where(IsFontFile).Order(StringComparer.Ordinal)];
+
+        static bool IsFontFile(string file) => Path.GetExtension(file).ToLowerInvariant() is ".ttf" or ".otf";
+    }
 }

@@ -92,10 +92,38 @@ public sealed class LabelTests : IDisposable
     }
 
     [Fact]
-    public void ReportsACharacterThatNoFontHas()
+    public void ReportsACharacterThatNoFontHasAndLogsTheFirstOnce()
     {
+        _app.Log.Expect("No font on this machine has");
         Assert.False(Add("Zażółć İığş\n繁體 한국어\u200Bไทย عربي", 0, 0).HasMissingGlyphs);
+        Assert.Empty(_app.Log.Lines);
+
         Assert.True(Add("a\U0010FFFD", 0, 0).HasMissingGlyphs);
+        Assert.True(Add("b\U0010FFFC", 0, 0).HasMissingGlyphs);
+
+        Assert.Contains("U+10FFFD", Assert.Single(_app.Log.Lines), StringComparison.Ordinal);
+        _app.Log.Lines.Clear();
+    }
+
+    [Fact]
+    public void AShippedFaceComesBeforeEveryFamilyOfTheSystem()
+    {
+        var shipped = Path.Combine(AppContext.BaseDirectory, "data", "fonts", "Quicksand-Bold.ttf");
+        Assert.True(File.Exists(shipped), "the build ships the rounded face");
+        var label = Add("Level 27", 0, 0);
+
+        float WidthIn(Font font)
+        {
+            Typesetter.Current.Font = font;
+            return label.PreferredWidth;
+        }
+
+        var plain = WidthIn(new Font("plain", ["DejaVu Sans"]));
+        var rounded = WidthIn(new Font("rounded", ["Quicksand"]));
+        var shippedFirst = WidthIn(new Font("shipped", ["DejaVu Sans"], [shipped]));
+
+        Assert.NotEqual(plain, rounded);
+        Assert.Equal(rounded, shippedFirst);
     }
 
     [Fact]
