@@ -22,7 +22,9 @@ public sealed partial class ResManager
     {
         var bundle = LoadAssetsFromAB(ConfigFolderPath + ConfigsABName + ABPattern);
         if (bundle?.LoadText(configName) is not { } text) return null;
-        return ParseConfig(configName, encryptConfigList.Contains(configName) ? EncryptUtil.Decrypt(text) : text);
+        if (!encryptConfigList.Contains(configName)) return ParseConfig(configName, text);
+
+        return ParseConfig(configName, EncryptUtil.Decrypt(text, EncryptUtil.encryptKey, out var fault), fault);
     }
 
     /// <summary>The downloaded copy of a table when there is a sound one, else the packaged table.</summary>
@@ -60,11 +62,13 @@ public sealed partial class ResManager
         }
     }
 
-    private JsonNode? ParseConfig(string name, string text)
+    /// <param name="cipherFault">Why the table did not decipher, which is then the cause to report.</param>
+    private JsonNode? ParseConfig(string name, string text, string? cipherFault = null)
     {
         if (LenientJson.Parse(text) is (JsonArray or JsonObject) and var table) return table;
 
-        if (_reportedConfigs.Add(name)) Log.Error($"[ResManager] The table {name} is malformed and counts as missing.");
+        var cause = cipherFault is null ? "" : $" It could not be deciphered: {cipherFault}";
+        if (_reportedConfigs.Add(name)) Log.Error($"[ResManager] The table {name} is malformed and counts as missing.{cause}");
         return null;
     }
 }

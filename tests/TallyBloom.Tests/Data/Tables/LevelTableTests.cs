@@ -31,11 +31,12 @@ public sealed class LevelTableTests : IDisposable
     }
 
     [Theory]
-    [InlineData("[{\"id\": 1}")]
-    [InlineData("[{\"id\": 1, \"id\": 2}]")]
-    [InlineData("42")]
-    [InlineData("")]
-    public void AMalformedTableIsReportedOnceAndCountsAsMissing(string text)
+    [InlineData("[{\"id\": 1}", "")]
+    [InlineData("[{\"id\": 1, \"id\": 2}]", "")]
+    [InlineData("42", "")]
+    [InlineData("", "")]
+    [InlineData("AAAAAAAAAAA=", "It could not be deciphered: CryptographicException: ")]
+    public void AMalformedTableIsReportedOnceWithTheCauseAndCountsAsMissing(string text, string cause)
     {
         _run.Table("levels_test1", text);
 
@@ -43,7 +44,9 @@ public sealed class LevelTableTests : IDisposable
         TableManager.Release();
         Assert.Empty(TableManager.getTableLevels());
 
-        Assert.Contains("levels_test1", Assert.Single(_run.Log.Errors));
+        var error = Assert.Single(_run.Log.Errors);
+        Assert.Contains("levels_test1", error, StringComparison.Ordinal);
+        Assert.Contains(cause, error, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -80,6 +80,19 @@ public sealed class UtilTests
         Assert.All(["", "[1, 2]", "AAAA", "AAAAAAAAAAA="], text => Assert.Equal(text, EncryptUtil.Decrypt(text, "qirt")));
     }
 
+    [Theory]
+    [InlineData("""{"a":1}""", "qirt", null)]
+    [InlineData("UUZI98t5ZoOPbrFgrOvFsQ==", "qirt", null)]
+    [InlineData("UUZI98t5ZoOPbrFgrOvFsQ==", "trip", "CryptographicException")]
+    [InlineData("AAAA", "qirt", "CryptographicException")]
+    [InlineData("UUZI98t5ZoOPbrFgrOvFsQ==", "key", "ArgumentException")]
+    public void ACipherTextThatDoesNotDecipherSaysWhy(string text, string key, string? fault)
+    {
+        EncryptUtil.Decrypt(text, key, out var reason);
+
+        Assert.Equal(fault, reason?.Split(':')[0]);
+    }
+
     [Fact]
     public void TheCacheForgetsWhatWasUsedLongestAgo()
     {
