@@ -124,7 +124,13 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0"u8);
 
         // Left to itself SDL may settle for a driver that shows nothing, and the game would run unseen.
-        if (OperatingSystem.IsLinux()) SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland"u8);
+        // Without a runtime folder no Wayland compositor can be reached, and its library would say so on standard error.
+        if (OperatingSystem.IsLinux())
+        {
+            var reachesWayland = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") is { Length: > 0 };
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, reachesWayland ? "x11,wayland"u8 : "x11"u8);
+        }
+
         if (SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)) return;
         throw new StartupException($"no display to open a window on ({SDL_GetError()})");
     }
