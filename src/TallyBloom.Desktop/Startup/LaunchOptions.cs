@@ -19,9 +19,7 @@ internal sealed record LaunchOptions
     private const int MinSide = 120;
     private const int MaxSide = 8192;
 
-    public string DataFolder { get; private init; } = Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-        "TallyBloom");
+    public string DataFolder { get; private init; } = DefaultDataFolder(OperatingSystem.IsMacOS());
 
     /// <summary>Null for the design shape, fitted to the display.</summary>
     public Vector2? Size { get; private init; }
@@ -31,6 +29,16 @@ internal sealed record LaunchOptions
     public bool WantsHelp { get; private init; }
 
     public bool WantsVersion { get; private init; }
+
+    /// <summary>
+    /// Where each system keeps an application's files: %APPDATA% on Windows, ~/.config on Linux, and on macOS
+    /// ~/Library/Application Support, which the runtime does not give as the application-data folder.
+    /// </summary>
+    public static string DefaultDataFolder(bool isMacOS) => Path.Combine(
+        isMacOS
+            ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Library", "Application Support")
+            : Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "TallyBloom");
 
     /// <exception cref="StartupException">An option is unknown, or its value is missing or malformed.</exception>
     public static LaunchOptions Parse(string[] arguments)
