@@ -43,6 +43,6 @@ public sealed class Typesetter
         if (_toldOfMissingGlyphs) return;
         _toldOfMissingGlyphs = true;
         Log.Error(string.Create(CultureInfo.InvariantCulture,
-            $"[Text] No font on this machine has U+{codePoint:X4}, so text that needs it is drawn in {Font.Name} without it."));
+            $"[Text] No font on this machine has U+{codePoint:X4}: text that needs it is drawn without it."));
     }
 }
