@@ -18,6 +18,9 @@ public sealed partial class MergeController
 
     public bool _levelWin { get; private set; }
 
+    /// <summary>The failure has been paid for. The board is kept no more, so that it cannot come back to be lost again.</summary>
+    private bool _levelLost;
+
     /// <summary>A revive copies and shuffles digits, so it needs at least one.</summary>
     public bool CanRevive => _itemMap.Any(cell => cell.canExchange());
 
@@ -61,6 +64,14 @@ public sealed partial class MergeController
         var sequence = Timeline.Animate();
         foreach (var group in leftovers.Chunk(LeftoversAtOnce)) sequence.Wait(LeftoverInterval).Then(() => CashIn(group));
         sequence.Wait(WinAnimTail).Then(() => callback?.Invoke());
+    }
+
+    /// <summary>Ends a level that the player has given up on: it starts afresh next time, whether or not the game is closed first.</summary>
+    public void loseLevel()
+    {
+        _levelLost = true;
+        LocalStorage.DeleteKey(Level.SaveKey);
+        Level.ReportProgress(0);
     }
 
     /// <summary>Copies the digits in play into cleared cells, and then shuffles them all.</summary>

@@ -15,6 +15,9 @@ public sealed partial class MergeController
     /// <summary>The whole idle seconds that the nudge has dealt with.</summary>
     private int _idleTime;
 
+    /// <summary>A pair may join across a row that waits to go, and be none once it has gone; so a hint waits with the row.</summary>
+    private HintAsk _heldHint;
+
     /// <summary>Where the hinted cells stand now.</summary>
     public MatchPair? tipMatchPair => _hinted is var (first, second) ? new MatchPair(first.Tile, second.Tile) : null;
 
@@ -24,6 +27,7 @@ public sealed partial class MergeController
 
     public void clearHint()
     {
+        _heldHint = HintAsk.None;
         if (_hinted is not var (first, second)) return;
 
         first.showTips(show: false, anim: true);
@@ -67,10 +71,36 @@ public sealed partial class MergeController
 
         // The standing hint may be out of sight, or taps may have wiped its marks. Pointing at it again is free.
         if (_hinted is var (first, second)) MarkHint(first, second, bringIntoView: true);
-        if (!_showHint(autoHint: false, inSight: true)) return;
+        else if (RowsAreSettling) HoldHint(HintAsk.Pressed);
+        else GivePressedHint();
+    }
+
+    /// <summary>Shows a hint and pays for it, unless there is no pair or no hint left to pay with.</summary>
+    private void GivePressedHint()
+    {
+        var isFree = boosterBar.HintsAreFree;
+        if (!isFree && ProfileManager.Instance.getTipsCount() <= 0 || !_showHint(autoHint: false, inSight: true)) return;
 
         if (isFree) cacheUseProp(ItemType.Hint);
         else Spend(ItemType.Hint);
+    }
+
+    /// <summary>Emptied rows are found at the end of the frame, and then wait before they go.</summary>
+    private bool RowsAreSettling => _rowRemoveAnim || _emptyRowList.Count > 0;
+
+    /// <summary>The recount that follows the rows' going gives the hint, so the pairs counter and the hint agree.</summary>
+    private void HoldHint(HintAsk ask)
+    {
+        if (ask > _heldHint) _heldHint = ask;
+        _needCheckLeftStep = true;
+    }
+
+    private void GiveHeldHint()
+    {
+        var ask = _heldHint;
+        _heldHint = HintAsk.None;
+        if (ask == HintAsk.Pressed) GivePressedHint();
+        else if (ask == HintAsk.Automatic) _showHint(autoHint: true, inSight: true);
     }
 
     private void MarkHint(MergeItemController first, MergeItemController second, bool bringIntoView)
@@ -106,7 +136,8 @@ public sealed partial class MergeController
         if (_autoHintTime <= _hintWaitTime) return;
 
         _autoHintTime = 0;
-        _showHint(autoHint: true, inSight: true);
+        if (RowsAreSettling && _hinted is null) HoldHint(HintAsk.Automatic);
+        else _showHint(autoHint: true, inSight: true);
     }
 
     private void checkIdleItemHint(float seconds)

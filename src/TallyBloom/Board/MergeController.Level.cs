@@ -107,7 +107,7 @@ public sealed partial class MergeController
     public void initNumberMap()
     {
         recycleAllGrid();
-        (_levelWin, _levelRevive, _autoShowStep, _matchEffect) = (false, false, false, false);
+        (_levelWin, _levelLost, _levelRevive, _autoShowStep, _matchEffect) = (false, false, false, false, false);
         (_reviveTimes, _totalMoves, _totalRows, _score) = (0, 0, 0, 0);
         ClearGuide();
         _autoShowStepCount = LocalStorage.GetInt(AutoShowStepCountKey);

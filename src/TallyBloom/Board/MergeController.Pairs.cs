@@ -49,6 +49,7 @@ public sealed partial class MergeController
         var pairs = GetAllMatchPairs();
         leftStepLabel.Text = PairsText(pairs.Count);
         if (tipMatchPair is { } hint && !pairs.Contains(hint)) clearHint();
+        GiveHeldHint();
         BounceCounterWhenDue();
 
         var isStuck = debugType == DebugRevive ? pairs.Count != _initLeftStep : pairs.Count == 0;

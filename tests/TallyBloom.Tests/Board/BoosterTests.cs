@@ -128,17 +128,22 @@ public class BoosterTests : BoardTest
     }
 
     [Fact]
-    public void AHintShownWhileARowWaitsMovesUpWithItsCells()
+    public void AHintAskedForWhileARowWaitsComesOnceItHasGoneAndIsOneThatTapsMake()
     {
-        Start("3 7 . . . . . . .\n1 # # # # # # # 9" + SparePair);
-        Game.TapPair(0, 0, 0, 1);
+        // The 3 and the 7 join across the emptied row only while it waits; a tap takes no such path.
+        Start("# # # # # # # # 3\n1 9 . . . . . . .\n7 # # # # # # # #" + SparePair, Want(5, TargetType.Number, 3));
+        Game.TapPair(1, 0, 1, 1);
         Press("onClickTips");
-        Assert.Equal(new MatchPair(new GridTile(2, 7), new GridTile(2, 8)), Board.tipMatchPair);
+        Assert.Equal((null, Stock), (Board.tipMatchPair, Profile.getTipsCount()));
 
         Game.WaitForRest();
 
-        Assert.Equal(new MatchPair(new GridTile(1, 7), new GridTile(1, 8)), Board.tipMatchPair);
-        Assert.All([Board.Cells[1, 7], Board.Cells[1, 8]], cell => Assert.NotNull(cell.Node.Find("tipImageList")));
+        var hint = new MatchPair(new GridTile(0, 8), new GridTile(1, 0));
+        Assert.Equal((hint, Stock - 1, "2"), (Board.tipMatchPair, Profile.getTipsCount(), Counter));
+        Assert.All([Board.Cells[0, 8], Board.Cells[1, 0]], cell => Assert.NotNull(cell.Node.Find("tipImageList")));
+        Game.TapPair(hint);
+        Game.WaitForRest();
+        Assert.Equal("1", Counter);
     }
 
     [Fact]

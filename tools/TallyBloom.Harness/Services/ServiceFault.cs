@@ -13,4 +13,7 @@ public enum ServiceFault
 
     /// <summary>It works, but completes its tasks and raises its events on a thread of its own.</summary>
     OtherThread,
+
+    /// <summary>It keeps each call without a task until <see cref="ServiceProbe.CatchUp"/>, as a service that answers late.</summary>
+    Late,
 }

@@ -7,6 +7,7 @@ public class ServiceProbe : DispatchProxy
 {
     private readonly List<ServiceCall> _calls = [];
     private readonly Dictionary<Delegate, Delegate> _listeners = [];
+    private readonly List<Action> _late = [];
     private object _service = null!;
 
     /// <summary>Applies to the calls made from now on.</summary>
@@ -24,6 +25,14 @@ public class ServiceProbe : DispatchProxy
     public IEnumerable<T> FirstArguments<T>(string method) =>
         _calls.Where(call => call.Method == method).Select(call => (T)call.Arguments[0]!);
 
+    /// <summary>Makes the calls that a late service has kept, in order.</summary>
+    public void CatchUp()
+    {
+        Action[] kept = [.. _late];
+        _late.Clear();
+        foreach (var call in kept) call();
+    }
+
     /// <summary>Puts the probe in front of a service, in place of the one it stood before.</summary>
     internal T Around<T>(T service) where T : class
     {
@@ -31,6 +40,7 @@ public class ServiceProbe : DispatchProxy
 
         // A callback of the last run would keep all of that run alive.
         _listeners.Clear();
+        _late.Clear();
         for (var i = 0; i < _calls.Count; i++)
             if (_calls[i].Arguments.Any(argument => argument is Delegate)) _calls[i] = _calls[i] with { Arguments = [] };
 
@@ -55,6 +65,7 @@ public class ServiceProbe : DispatchProxy
 
         var works = Fault is ServiceFault.None or ServiceFault.OtherThread || method.Name == NeverFails;
         if (works || method.ReturnType != typeof(void)) return Forward(method, arguments);
+        if (Fault == ServiceFault.Late) _late.Add(() => Forward(method, arguments));
         if (Fault == ServiceFault.Fail && FailureNotice?.Invoke(call) is { } notice) App.Current.Post(() => Raise(notice));
         return null;
     }

@@ -25,6 +25,7 @@ public sealed class FailedController : UIPopupBase
         AudioManager.Instance.playSound(AudioNames.LevelFail);
         refreshUI();
         ProfileManager.Instance.costEnergy(1, "failed");
+        _mergeController.loseLevel();
         logEventFail();
     }
 
@@ -34,11 +35,7 @@ public sealed class FailedController : UIPopupBase
         if (!_isClose) return;
         _isClose = false;
         UIManager.Instance.ForbidInteract(false);
-
-        // Asked first: once it is left, the board no longer knows which kind of level it held.
-        var wasLive = _mergeController.Level.IsLive;
         _gameController.onHome();
-        if (!wasLive) _mergeController.clearMapData();
     }
 
     private void refreshUI()
@@ -88,7 +85,7 @@ public sealed class FailedController : UIPopupBase
         AdManager.Instance.checkShowInterstitial(null, "failed_return_home");
     }
 
-    /// <summary>Drops the lost board, so that the level starts afresh next time. Home shows once the popup has gone.</summary>
+    /// <summary>Home shows once the popup has gone. The lost board was dropped when the popup opened.</summary>
     private void GoHome()
     {
         if (IsClosing) return;
@@ -96,9 +93,6 @@ public sealed class FailedController : UIPopupBase
         // A level started meanwhile, from the event's screen, would be swept away by the return home.
         _isClose = true;
         UIManager.Instance.ForbidInteract(true);
-        if (_mergeController.getIsDailyChallenge()) _mergeController.clearDailyMapData();
-        if (_mergeController.getIsPostCard()) _mergeController.clearPostCardMapData();
-        _mergeController.Level.ReportProgress(0);
         _mergeController.Level.AnnounceExit();
         Close();
     }

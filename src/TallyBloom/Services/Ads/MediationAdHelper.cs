@@ -13,7 +13,10 @@ public sealed class MediationAdHelper : AdHelper
 
     /// <summary>Rewarded units asked for before the service was ready.</summary>
     private readonly List<string> adLoadList = [];
-    private readonly Dictionary<AdFormat, Countdown> _displayDeadlines = [];
+
+    /// <summary>For each full-screen format, the views asked for that the service has not ended yet, oldest first.</summary>
+    private readonly Dictionary<AdFormat, List<AdView>> _views = [];
+
     private AdManager? _manager;
     private Action<AdNotice>? _listener;
     private bool inited;
@@ -95,10 +98,24 @@ public sealed class MediationAdHelper : AdHelper
 
     private void Show(AdInfo ad)
     {
-        _displayDeadlines.GetValueOrDefault(ad.Format)?.Stop();
-        _displayDeadlines[ad.Format] = Timers.After(
-            DisplayPatience, () => OnNotice(new AdNotice(AdEvent.DisplayFailed, ad, "The ad service did not answer.")));
+        var views = ViewsOf(ad.Format);
+
+        // Only the newest caller waits for an answer; and a view never heard from is taken for lost, or a service that
+        // never answered would hold up every later one.
+        foreach (var unheard in views.Where(static view => !view.IsHeard)) unheard.Deadline?.Stop();
+        views.RemoveAll(static view => !view.IsHeard);
+        var view = new AdView(ad);
+        view.Deadline = Timers.After(DisplayPatience, () => GiveUp(view));
+        views.Add(view);
         _service.Show(ad.Format, ad.UnitId, ad.Placement);
+    }
+
+    private List<AdView> ViewsOf(AdFormat format) => _views.TryGetValue(format, out var views) ? views : _views[format] = [];
+
+    private void GiveUp(AdView view)
+    {
+        view.IsGivenUp = true;
+        Forward(new AdNotice(AdEvent.DisplayFailed, view.Ad, "The ad service did not answer."));
     }
 
     private void OnSdkInitEvent()
@@ -113,12 +130,42 @@ public sealed class MediationAdHelper : AdHelper
         _manager.setAdHelperInit(true);
     }
 
+    /// <summary>A caller that has heard of a failure has moved on: a view given up on may not pay, nor be counted, after all.</summary>
     private void OnNotice(AdNotice notice)
     {
-        if (_manager is not { } manager) return;
-        if (notice.Event is AdEvent.Displayed or AdEvent.DisplayFailed)
-            _displayDeadlines.GetValueOrDefault(notice.Ad.Format)?.Stop();
+        if (ViewOf(notice) is { IsGivenUp: true } view) Drop(view, notice);
+        else Forward(notice);
+    }
 
+    /// <summary>The view that a notice tells of: the oldest of its format not yet ended. It ends with this notice if it says so.</summary>
+    private AdView? ViewOf(AdNotice notice)
+    {
+        var isOfAView = notice.Event is AdEvent.Displayed or AdEvent.DisplayFailed or AdEvent.Clicked or AdEvent.Hidden
+            or AdEvent.RewardReceived or AdEvent.RevenuePaid;
+        if (!isOfAView || !_views.TryGetValue(notice.Ad.Format, out var views) || views.Count == 0) return null;
+
+        var view = views[0];
+        view.IsHeard = true;
+        if (notice.Event is AdEvent.Displayed or AdEvent.DisplayFailed or AdEvent.Hidden) view.Deadline?.Stop();
+        if (notice.Event is AdEvent.DisplayFailed or AdEvent.Hidden) views.RemoveAt(0);
+        return view;
+    }
+
+    private void Drop(AdView view, AdNotice notice)
+    {
+        if (!view.IsDropLogged)
+            Log.Warning($"[MediationAdHelper] The {view.Ad.Format} ad came after it was reported failed; what it does is ignored");
+        view.IsDropLogged = true;
+
+        // Its unit is free again once it has gone.
+        if (notice.Event != AdEvent.Hidden) return;
+        if (view.Ad.Format == AdFormat.Rewarded) loadRewardVideo(view.Ad.UnitId);
+        else LoadInterstitial();
+    }
+
+    private void Forward(AdNotice notice)
+    {
+        if (_manager is not { } manager) return;
         if (notice.Ad.Format == AdFormat.Rewarded) OnRewardedNotice(manager, notice);
         else if (notice.Ad.Format == AdFormat.Interstitial) OnInterstitialNotice(manager, notice);
         if (notice.Event == AdEvent.RevenuePaid) manager.onAdRevenuePaidEvent(notice.Ad.UnitId, notice.Ad);

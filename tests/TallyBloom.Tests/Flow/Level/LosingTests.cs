@@ -70,6 +70,26 @@ public sealed class LosingTests
         Assert.False(LocalStorage.HasKey(MergeController.STORAGE_MAP_KEY));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ALevelThatIsClosedOnItsFailureIsLostOnceAndBeginsAfresh(bool orderly)
+    {
+        using var game = HeadlessGame.AtLevel(3);
+        var before = Wallet.Now;
+        game.StartDeadLevel();
+        game.Tap<ReviveController>("onClose");
+        game.WaitFor<FailedController>();
+
+        game.Restart(orderly);
+        var board = game.StartLevel();
+        game.Advance(5);
+
+        Assert.NotEmpty(board.GetAllMatchPairs());
+        Assert.Null(game.Shown<ReviveTipsController>());
+        Assert.Equal(before with { Energy = before.Energy - 1 }, Wallet.Now);
+    }
+
     [Fact]
     public void ARetryOnAnEmptyBarGoesHomeWhenTheRefillIsDeclined()
     {

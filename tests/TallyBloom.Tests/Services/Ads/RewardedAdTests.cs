@@ -1,3 +1,4 @@
+using TallyBloom.Engine.Diagnostics;
 using TallyBloom.Harness.Services;
 using TallyBloom.Sdks.Ads;
 using TallyBloom.Services.Ads;
@@ -80,6 +81,28 @@ public sealed class RewardedAdTests : IDisposable
 
         Assert.Equal([AdManager.ShowFailed], _results);
         Assert.Equal("The ad has expired.", Services.EventsNamed("ad_close").Single().Text("error"));
+    }
+
+    [Fact]
+    public void AViewThatComesUpAfterItWasReportedFailedStaysFailedAndSpoilsNoOther()
+    {
+        Log.Filter = LogLevel.Warning;
+        Services.Ads.Fault = ServiceFault.Late;
+        Show();
+        Services.Ads.Fault = ServiceFault.None;
+        _game.Advance(6);
+        Assert.Equal([AdManager.ShowFailed], _results);
+
+        Services.Ads.CatchUp();
+        _game.WatchAd();
+
+        Assert.Equal([AdManager.ShowFailed], _results);
+        Assert.Equal(["ad_close"], Services.EventNamesWith("ad_"));
+        Assert.Single(_game.Log.Lines, line => line.Contains("after it was reported failed", StringComparison.Ordinal));
+
+        Assert.True(Show());
+        _game.WatchAd();
+        Assert.Equal([AdManager.ShowFailed, AdManager.Rewarded, AdManager.Closed], _results);
     }
 
     [Fact]
