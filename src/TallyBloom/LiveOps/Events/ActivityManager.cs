@@ -7,7 +7,6 @@ namespace TallyBloom.LiveOps.Events;
 public sealed partial class ActivityManager : Singleton<ActivityManager>
 {
     private const string ConfigKey = "activityConfig";
-    private const float DownloadRetrySeconds = 5;
 
     private readonly OrderedDictionary<int, ActivityBase> _activityMap = [];
     private JsonObject? _activityConfig;
@@ -117,7 +116,8 @@ public sealed partial class ActivityManager : Singleton<ActivityManager>
     {
         _downloadRetry?.Stop();
         if (result == DownloadResult.Succeed) Announce();
-        else _downloadRetry = Timers.After(DownloadRetrySeconds, downloadAllResource);
+        // What ends a download early is nearly always its manifest, so the wait is the one that the manifest's failures ask.
+        else _downloadRetry = Timers.After(RetryDelay.Next(ProjectVersion.RemotePath), downloadAllResource);
     }
 
     private void onUnlockLevelChanged()

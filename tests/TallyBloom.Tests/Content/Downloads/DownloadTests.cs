@@ -1,6 +1,7 @@
 using System.Text;
 using TallyBloom.Content.Downloads;
 using TallyBloom.Engine.Assets;
+using TallyBloom.Framework.Resources;
 using TallyBloom.Framework.Screens;
 using TallyBloom.Framework.Utilities;
 using TallyBloom.Harness.Network;
@@ -139,17 +140,54 @@ public sealed class DownloadTests : IDisposable
         game.RunUntil(() => IsCurrent("Activity/summer_beach.ab") && IsCurrent(Bundle));
     }
 
-    [Fact]
-    public void AManifestThatDoesNotParseIsAskedForAgainAndAFileItOmitsHoldsUpNothing()
+    [Theory]
+    [InlineData("<html>")]
+    [InlineData("")]
+    public void AManifestThatDoesNotParseIsAskedForAgainAndSaidOnceAndAFileItOmitsHoldsUpNothing(string reply)
     {
-        _site.Sabotage(ProjectVersion.RemotePath, _ => LoopbackReply.Ok("<html>"));
+        _site.Sabotage(ProjectVersion.RemotePath, _ => LoopbackReply.Ok(reply));
+        _site.Machine.Log.Expect("not a manifest");
         using var game = HeadlessGame.Start(_site.Machine);
-        game.RunUntil(() => _site.RequestsFor(ProjectVersion.RemotePath) == 2);
+        game.RunUntil(() => _site.RequestsFor(ProjectVersion.RemotePath) == 3, seconds: 20);
         Assert.False(File.Exists(ProjectVersion.versionPath));
+        Assert.Single(game.Log.Errors, error => error.Contains(ResManager.projectVersionName, StringComparison.Ordinal));
 
         _site.Sabotage(ProjectVersion.RemotePath, bytes => LoopbackReply.Ok(Encoding.UTF8.GetString(bytes).Replace(Names, "x")));
         game.AwaitEvent();
         Assert.Equal(0, _site.RequestsFor(Names));
+    }
+
+    [Fact]
+    public void AFileThatKeepsFailingIsAskedForEverLessOftenAfreshAtEachStartAndSoonOnceMended()
+    {
+        var asked = new List<DateTimeOffset>();
+        _site.Sabotage(Bundle, bytes =>
+        {
+            lock (asked) asked.Add(_site.Machine.Clock.GetUtcNow());
+            return LoopbackReply.Ok([.. bytes.Reverse()]);
+        });
+        _site.Machine.Log.Expect("digest does not match");
+        using var game = HeadlessGame.Start(_site.Machine);
+        game.FrameSeconds = 0.25f;
+        game.Advance(1000);
+        Assert.Equal([5, 10, 20, 40, 80, 160, 300, 300], Waits());
+
+        asked.Clear();
+        game.Restart();
+        game.Advance(20);
+        Assert.Equal([5, 10], Waits());
+        Assert.Null(game.Shown<ActivityHomeItem>());
+
+        _site.Mend();
+        game.Advance(RetryDelay.CeilingSeconds);
+        Assert.True(IsCurrent(Bundle) && IsCurrent(Names));
+        Assert.NotNull(game.Shown<PostCardStartController>());
+
+        // Beside the wait, which is a multiple of 5 s, each gap holds the few frames that a request and its answer take.
+        int[] Waits()
+        {
+            lock (asked) return [.. asked.Zip(asked.Skip(1), (a, b) => (int)(b - a).TotalSeconds / 5 * 5)];
+        }
     }
 
     [Theory]
