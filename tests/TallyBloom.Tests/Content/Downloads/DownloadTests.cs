@@ -191,6 +191,22 @@ public sealed class DownloadTests : IDisposable
     }
 
     [Theory]
+    [InlineData(ProjectVersion.RemotePath)]
+    [InlineData(ServerActivity.RemotePath)]
+    public void AManifestOrEventConfigOfAbsurdSizeIsRefusedUntilTheHostIsMended(string path)
+    {
+        _site.Sabotage(path, bytes => LoopbackReply.Ok([.. bytes, .. Enumerable.Repeat((byte)' ', DownloadHelper.MaxBufferBytes)]));
+        _site.Machine.Log.Expect("too large");
+        using var game = HeadlessGame.Start(_site.Machine);
+        game.Advance(3);
+        Assert.Contains(game.Log.Errors, error => error.Contains(path, StringComparison.Ordinal));
+        Assert.Null(ActivityManager.Instance.getOpenActivity());
+
+        _site.Mend();
+        game.AwaitEvent();
+    }
+
+    [Theory]
     [InlineData(true, 2)]
     [InlineData(false, 1)]
     public void TheEventConfigIsFetchedAgainAfterANetworkFailureButNotAfterARefusal(bool cutShort, int requests)

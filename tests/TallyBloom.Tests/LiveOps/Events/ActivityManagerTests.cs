@@ -12,6 +12,10 @@ namespace TallyBloom.Tests.LiveOps.Events;
 public sealed class ActivityManagerTests
 {
     private const int UnlockLevel = 36;
+    private const string NineOnes = "[1, 1, 1, 1, 1, 1, 1, 1, 1]";
+    private const string NineByNine =
+        "[" + NineOnes + "," + NineOnes + "," + NineOnes + "," + NineOnes + "," + NineOnes + ","
+        + NineOnes + "," + NineOnes + "," + NineOnes + "," + NineOnes + "]";
 
     private static ActivityManager Registry => ActivityManager.Instance;
 
@@ -67,6 +71,7 @@ public sealed class ActivityManagerTests
     [InlineData("postCards", """[{"levelList": []}]""")]
     [InlineData("postCards", """[{"levelList": [[1, 2], [3]]}]""")]
     [InlineData("postCards", """[{"levelList": [[1]]}, {"levelList": [[5]]}]""")]
+    [InlineData("postCards", "[{\"levelList\": " + NineByNine + "}]")]
     [InlineData("eventName", "null")]
     [InlineData("eventName", "\"../../prefs\"")]
     [InlineData("eventName", "\"a\\\\b\"")]
