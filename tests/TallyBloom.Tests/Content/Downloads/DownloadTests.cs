@@ -1,6 +1,7 @@
 using System.Text;
 using TallyBloom.Content.Downloads;
 using TallyBloom.Engine.Assets;
+using TallyBloom.Framework.Events;
 using TallyBloom.Framework.Resources;
 using TallyBloom.Framework.Screens;
 using TallyBloom.Framework.Utilities;
@@ -225,15 +226,21 @@ public sealed class DownloadTests : IDisposable
     }
 
     [Fact]
-    public void ABundleThatMatchesTheManifestButIsNoBundleLeavesTheHomeScreenInWorkingOrder()
+    public void ABundleThatMatchesTheManifestButIsNoBundleIsSaidOnceAndLeavesTheHomeScreenInWorkingOrder()
     {
         _site.Republish(Bundle, bytes => bytes[..1000]);
+        _site.Machine.Log.Expect("cannot be opened");
         using var game = HeadlessGame.Start(_site.Machine);
         game.RunUntil(() => IsCurrent(Bundle));
+        game.Advance(2);
+        game.Restart();
+        for (var refresh = 0; refresh < 3; refresh++) EventManager.Instance.TriggerEvent(EventManager.Keys.CreateNewActivity);
         game.Advance(2);
 
         Assert.Null(game.Shown<ActivityHomeItem>());
         Assert.True(UIManager.Instance.canTouchPanel());
+        Assert.Equal([$"[ResManager] The bundle {Bundle} cannot be opened."], game.Log.Errors.Distinct());
+        Assert.Equal(2, game.Log.Errors.Count);
     }
 
     [Theory]
