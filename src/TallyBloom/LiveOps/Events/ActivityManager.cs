@@ -8,10 +8,17 @@ public sealed partial class ActivityManager : Singleton<ActivityManager>
 {
     private const string ConfigKey = "activityConfig";
 
+    /// <summary>How often the registry looks for an event whose window has opened while the game runs.</summary>
+    private const float WindowCheckSeconds = 1;
+
     private readonly OrderedDictionary<int, ActivityBase> _activityMap = [];
+
+    /// <summary>The events that were inside their window when last looked at.</summary>
+    private readonly HashSet<int> _inWindow = [];
     private JsonObject? _activityConfig;
     private GameController? _gameController;
     private Countdown? _downloadRetry;
+    private Countdown? _windowCheck;
 
     public ActivityManager() => EventManager.Instance.AddListener(EventManager.Keys.UpdatePostCardUnlock, onUnlockLevelChanged);
 
@@ -42,6 +49,7 @@ public sealed partial class ActivityManager : Singleton<ActivityManager>
         _gameController = gameController;
         _activityConfig = EventConfig.Read(LocalStorage.GetString(ConfigKey));
         initActivity();
+        _windowCheck ??= Timers.Every(WindowCheckSeconds, checkWindows);
     }
 
     public void initActivityFromServer(string content)
@@ -72,28 +80,43 @@ public sealed partial class ActivityManager : Singleton<ActivityManager>
         return true;
     }
 
-    /// <summary>Says, once, that the first event to have run out is over. True when the popup was opened.</summary>
+    /// <summary>
+    /// Says, once for each, that an event the player was shown has run out, the first registered first. True when the
+    /// popup was opened.
+    /// </summary>
     public bool checkActivityPopEnd()
     {
-        var activity = _activityMap.Values.FirstOrDefault(candidate => candidate.isActivityEnd());
-        if (activity is null || activity.getActivityData()?.popOnEnd == 1) return false;
+        if (_activityMap.Values.FirstOrDefault(candidate => candidate.owesEndView()) is not { } activity) return false;
 
         activity.finishShowEndView();
+        if (!IsListed(activity)) LocalStorage.DeleteKey(RecordKey(activity));
         activity.openEndView();
         return true;
     }
 
+    /// <summary>Has the home screen look again, now that it is free: another event may have ended, or begun.</summary>
+    public void onEndViewClosed() => Announce();
+
     /// <summary>Has the home screen look for an open event that lacks its icon.</summary>
     private static void Announce() => EventManager.Instance.TriggerEvent(EventManager.Keys.CreateNewActivity);
 
-    private static void removeExpireActivity(JsonObject? oldConfig, JsonObject newConfig)
+    /// <summary>A record whose end popup is still to be shown stays until it has been.</summary>
+    private void removeExpireActivity(JsonObject? oldConfig, JsonObject newConfig)
     {
         if (newConfig.Count == 0) return;
-        foreach (var key in RecordKeys(oldConfig).Except(RecordKeys(newConfig))) LocalStorage.DeleteKey(key);
-
-        static IEnumerable<string> RecordKeys(JsonObject? config) =>
-            EventConfig.Entries(config).Select(entry => ActivityBase.RecordKey(entry.Text("eventName"), entry.Int("id")));
+        var owed = _activityMap.Values.Where(activity => activity.owesEndView()).Select(RecordKey);
+        foreach (var key in RecordKeys(oldConfig).Except(RecordKeys(newConfig)).Except(owed)) LocalStorage.DeleteKey(key);
     }
+
+    private static IEnumerable<string> RecordKeys(JsonObject? config) =>
+        EventConfig.Entries(config).Select(entry => ActivityBase.RecordKey(entry.Text("eventName"), entry.Int("id")));
+
+    private static string RecordKey(ActivityBase activity) =>
+        ActivityBase.RecordKey(activity.getActivityName(), activity.getActivityId());
+
+    private static int IdOf(ActivityBase activity) => activity.getActivityId();
+
+    private bool IsListed(ActivityBase activity) => RecordKeys(_activityConfig).Contains(RecordKey(activity));
 
     private void initActivity()
     {
@@ -108,8 +131,33 @@ public sealed partial class ActivityManager : Singleton<ActivityManager>
         }
 
         if (_activityMap.Count == known) return;
+        _inWindow.UnionWith(_activityMap.Values.Where(activity => activity.needDownload()).Select(IdOf));
         Announce();
         downloadAllResource();
+    }
+
+    /// <summary>
+    /// An event whose window opens while the game runs is taken up from the config already held: it gets its record
+    /// now, and its bundle, after which the home screen shows it.
+    /// </summary>
+    private void checkWindows()
+    {
+        // Written out, as it runs every second of the run and must not allocate.
+        var opened = false;
+        foreach (var activity in _activityMap.Values)
+        {
+            if (!activity.needDownload())
+            {
+                _inWindow.Remove(activity.getActivityId());
+            }
+            else if (_inWindow.Add(activity.getActivityId()))
+            {
+                activity.initActivityData();
+                opened = true;
+            }
+        }
+
+        if (opened) downloadAllResource();
     }
 
     private void OnDownloadEnd(DownloadResult result, string error)
