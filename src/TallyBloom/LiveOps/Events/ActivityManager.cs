@@ -48,7 +48,7 @@ public sealed partial class ActivityManager : Singleton<ActivityManager>
     {
         _gameController = gameController;
         _activityConfig = EventConfig.Read(LocalStorage.GetString(ConfigKey));
-        initActivity();
+        initActivity([.. UntoldEnds(), .. EventConfig.Entries(_activityConfig)]);
         _windowCheck ??= Timers.Every(WindowCheckSeconds, checkWindows);
     }
 
@@ -63,7 +63,7 @@ public sealed partial class ActivityManager : Singleton<ActivityManager>
         LocalStorage.SetString(ConfigKey, content);
         var oldConfig = _activityConfig;
         _activityConfig = config;
-        initActivity();
+        initActivity(EventConfig.Entries(config));
         removeExpireActivity(oldConfig, config);
     }
 
@@ -89,7 +89,7 @@ public sealed partial class ActivityManager : Singleton<ActivityManager>
         if (_activityMap.Values.FirstOrDefault(candidate => candidate.owesEndView()) is not { } activity) return false;
 
         activity.finishShowEndView();
-        if (!IsListed(activity)) LocalStorage.DeleteKey(RecordKey(activity));
+        if (!IsListed(activity)) forgetTold(activity);
         activity.openEndView();
         return true;
     }
@@ -100,28 +100,39 @@ public sealed partial class ActivityManager : Singleton<ActivityManager>
     /// <summary>Has the home screen look for an open event that lacks its icon.</summary>
     private static void Announce() => EventManager.Instance.TriggerEvent(EventManager.Keys.CreateNewActivity);
 
-    /// <summary>A record whose end popup is still to be shown stays until it has been.</summary>
+    /// <summary>An event whose end is still to be told keeps its record until it has been.</summary>
     private void removeExpireActivity(JsonObject? oldConfig, JsonObject newConfig)
     {
         if (newConfig.Count == 0) return;
-        var owed = _activityMap.Values.Where(activity => activity.owesEndView()).Select(RecordKey);
-        foreach (var key in RecordKeys(oldConfig).Except(RecordKeys(newConfig)).Except(owed)) LocalStorage.DeleteKey(key);
+        var listed = EventConfig.Entries(newConfig).Select(RecordKey).ToHashSet();
+        foreach (var entry in EventConfig.Entries(oldConfig).Where(entry => !listed.Contains(RecordKey(entry))))
+        {
+            if (_activityMap.GetValueOrDefault(entry.Int("id")) is { } activity && RecordKey(activity) == RecordKey(entry)
+                && activity.owesEndView())
+            {
+                keepUntold(entry);
+            }
+            else
+            {
+                LocalStorage.DeleteKey(RecordKey(entry));
+            }
+        }
     }
 
-    private static IEnumerable<string> RecordKeys(JsonObject? config) =>
-        EventConfig.Entries(config).Select(entry => ActivityBase.RecordKey(entry.Text("eventName"), entry.Int("id")));
+    private static string RecordKey(JsonNode? entry) => ActivityBase.RecordKey(entry.Text("eventName"), entry.Int("id"));
 
     private static string RecordKey(ActivityBase activity) =>
         ActivityBase.RecordKey(activity.getActivityName(), activity.getActivityId());
 
     private static int IdOf(ActivityBase activity) => activity.getActivityId();
 
-    private bool IsListed(ActivityBase activity) => RecordKeys(_activityConfig).Contains(RecordKey(activity));
+    private bool IsListed(ActivityBase activity) =>
+        EventConfig.Entries(_activityConfig).Any(entry => RecordKey(entry) == RecordKey(activity));
 
-    private void initActivity()
+    private void initActivity(IEnumerable<JsonNode?> entries)
     {
         var known = _activityMap.Count;
-        foreach (var entry in EventConfig.Entries(_activityConfig))
+        foreach (var entry in entries)
         {
             var id = entry.Int("id");
             if (_activityMap.ContainsKey(id)) continue;

@@ -6,7 +6,7 @@ public static class EventConfig
     private const int Easiest = 1;
     private const int Hardest = 4;
 
-    /// <summary>The most cells on a side of a page: at eight, a cell is about as wide as a board's, and still easy to tap.</summary>
+    /// <summary>The most cells on a side of a page: at eight a cell is about as wide as a board's, and easy to tap.</summary>
     public const int MaxGridSide = 8;
 
     /// <summary>Null when the text, deciphered or as it stands, is not an event config.</summary>

@@ -196,7 +196,8 @@ public sealed class DownloadTests : IDisposable
     [InlineData(ServerActivity.RemotePath)]
     public void AManifestOrEventConfigOfAbsurdSizeIsRefusedUntilTheHostIsMended(string path)
     {
-        _site.Sabotage(path, bytes => LoopbackReply.Ok([.. bytes, .. Enumerable.Repeat((byte)' ', DownloadHelper.MaxBufferBytes)]));
+        var padding = Enumerable.Repeat((byte)' ', DownloadHelper.MaxBufferBytes);
+        _site.Sabotage(path, bytes => LoopbackReply.Ok([.. bytes, .. padding]));
         _site.Machine.Log.Expect("too large");
         using var game = HeadlessGame.Start(_site.Machine);
         game.Advance(3);

@@ -125,7 +125,8 @@ public sealed class WebRequestTests : IDisposable
     {
         const int limit = 1000;
         var body = new EndlessStream();
-        using var app = Start(new LocalHandler(() => new StreamContent(body) { Headers = { ContentLength = saysLength ? 1 << 30 : null } }));
+        using var app = Start(
+            new LocalHandler(() => new StreamContent(body) { Headers = { ContentLength = saysLength ? 1 << 30 : null } }));
 
         var request = Finish(WebRequest.Get("https://content.example/huge", maxBytes: limit));
         Assert.Equal((WebResult.NetworkError, "The response is too large."), (request.Result, request.Error));

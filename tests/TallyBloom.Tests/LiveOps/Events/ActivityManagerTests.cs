@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using TallyBloom.Content.Downloads;
 using TallyBloom.Engine.Net;
+using TallyBloom.Flow.Options;
 using TallyBloom.Framework.Utilities;
 using TallyBloom.Harness.Players;
 using TallyBloom.LiveOps.Events;
@@ -189,7 +190,13 @@ public sealed class ActivityManagerTests
         var record = $"{ended.getActivityName()}_{ended.getActivityId()}_data";
         game.Tap<PostCardStartController>("onClose");
 
+        // The first start after the end is left before the home screen has a quiet moment.
         game.Restart(away: TimeSpan.FromMilliseconds(ended.getLeftTime() + 1));
+        SettingController.createAndPopup();
+        game.Advance(3);
+        Assert.Null(game.Shown<PostCardEndController>());
+
+        game.Restart();
         game.WaitFor<PostCardEndController>();
         game.Advance(3);
         Assert.Null(game.Shown<PostCardStartController>());
@@ -200,7 +207,9 @@ public sealed class ActivityManagerTests
         game.Tap<PostCardStartController>("onClose");
         game.Restart();
         game.Advance(3);
-        Assert.Equal((false, false, true), (IsShown<PostCardEndController>(), IsShown<PostCardStartController>(), IsShown<ActivityHomeItem>()));
+        Assert.Equal(
+            (false, false, true),
+            (IsShown<PostCardEndController>(), IsShown<PostCardStartController>(), IsShown<ActivityHomeItem>()));
 
         bool IsShown<T>() where T : class => game.Shown<T>() is not null;
     }
@@ -220,7 +229,7 @@ public sealed class ActivityManagerTests
         for (var popup = 0; popup < 2; popup++)
         {
             game.WaitFor<PostCardEndController>();
-            said.AddRange(Registry.getActivityMap().Values.Where(IsSaid).Select(activity => activity.getActivityId()).Except(said));
+            said.AddRange(Registry.getActivityMap().Where(pair => IsSaid(pair.Value)).Select(pair => pair.Key).Except(said));
             game.Tap<PostCardEndController>("onClose");
             game.WaitUntilGone<PostCardEndController>();
         }
@@ -228,7 +237,9 @@ public sealed class ActivityManagerTests
         game.AwaitEvent();
         Assert.Equal([7, 8], said);
         Assert.False(Registry.getActivityMap()[9].getActivityData() is { popOnEnd: 1 });
-        Assert.All(["oktoberfest_7_data", "summer_beach_8_data", "oktoberfest_9_data"], key => Assert.False(game.Machine.Prefs.HasKey(key)));
+        Assert.All(
+            ["oktoberfest_7_data", "summer_beach_8_data", "oktoberfest_9_data", "ActivityUntoldEnds"],
+            key => Assert.False(game.Machine.Prefs.HasKey(key)));
 
         static bool IsSaid(ActivityBase activity) => activity.getActivityData() is { popOnEnd: 1 };
     }
