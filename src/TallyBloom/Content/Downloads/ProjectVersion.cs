@@ -77,7 +77,7 @@ public sealed class ProjectVersion
 
             // Once, and not at every retry: the host goes on sending it until someone mends it.
             if (result == DownloadResult.Succeed && RetryDelay.FailuresOf(RemotePath) == 1)
-                Log.Error($"[ProjectVersion] The host's {ResManager.projectVersionName} is not a manifest; no event content is fetched.");
+                Log.Error($"[ProjectVersion] The host's {ResManager.projectVersionName} is not a manifest; nothing is fetched.");
         }
 
         var callbacks = Waiting.Value;

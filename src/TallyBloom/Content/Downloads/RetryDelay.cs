@@ -29,6 +29,5 @@ public static class RetryDelay
 
     public static void Succeeded(string path) => Failures.Value.Remove(path);
 
-    private static float WaitAfter(int failures) =>
-        MathF.Min(CeilingSeconds, FirstSeconds * MathF.Pow(2, Math.Min(failures - 1, 16)));
+    private static float WaitAfter(int failures) => MathF.Min(CeilingSeconds, FirstSeconds * MathF.Pow(2, failures - 1));
 }

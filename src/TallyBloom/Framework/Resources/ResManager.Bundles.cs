@@ -54,11 +54,13 @@ public sealed partial class ResManager
 
     private Bundle? Open(string subPath, bool usePersistDataPath)
     {
-        if (ResUtil.Resolve(usePersistDataPath ? ResUtil.PersistDataPath : ResUtil.DataPath, subPath) is not { } path) return null;
+        var path = ResUtil.Resolve(usePersistDataPath ? ResUtil.PersistDataPath : ResUtil.DataPath, subPath);
+        if (path is null) return null;
         if (Bundle.Open(path) is { } bundle) return bundle;
 
         // Once in a run: what the bundle holds is asked for again at every refresh of the screen that shows it.
-        if (File.Exists(path) && _unreadableBundles.Add(subPath)) Log.Error($"[ResManager] The bundle {subPath} cannot be opened.");
+        if (File.Exists(path) && _unreadableBundles.Add(subPath))
+            Log.Error($"[ResManager] The bundle {subPath} cannot be opened.");
         return null;
     }
 
