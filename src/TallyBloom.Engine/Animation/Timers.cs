@@ -8,6 +8,9 @@ public static class Timers
     /// <summary>A timer that belongs to no node.</summary>
     public static Countdown After(float seconds, Action callback) => Start(null, seconds, false, callback);
 
+    /// <summary>A repeating timer that belongs to no node.</summary>
+    public static Countdown Every(float seconds, Action callback) => Start(null, seconds, true, callback);
+
     public static Countdown After(this Node owner, float seconds, Action callback) => Start(owner, seconds, false, callback);
 
     public static Countdown After(this Component owner, float seconds, Action callback) =>

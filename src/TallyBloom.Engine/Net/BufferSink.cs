@@ -1,13 +1,15 @@
 namespace TallyBloom.Engine.Net;
 
 /// <summary>Keeps a response body in memory, up to a size that no honest answer reaches.</summary>
-internal sealed class BufferSink : IResponseSink
+internal sealed class BufferSink(long maxBytes) : IResponseSink
 {
     private readonly MemoryStream _body = new();
 
+    public long MaxBytes => maxBytes;
+
     public void Write(ReadOnlySpan<byte> bytes)
     {
-        if (_body.Length + bytes.Length > WebRequest.MaxBufferedBytes) throw new IOException("The response is too large.");
+        if (_body.Length + bytes.Length > maxBytes) throw Transfer.TooLarge();
         _body.Write(bytes);
     }
 

@@ -8,6 +8,8 @@ internal sealed class FileSink(string path) : IResponseSink
     private FileStream? _file;
     private bool _closed;
 
+    public long MaxBytes => long.MaxValue;
+
     public void Write(ReadOnlySpan<byte> bytes)
     {
         lock (_gate) Open().Write(bytes);

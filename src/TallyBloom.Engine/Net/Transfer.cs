@@ -30,9 +30,13 @@ internal static class Transfer
         }
     }
 
+    public static IOException TooLarge() => new("The response is too large.");
+
     private static async Task ReceiveAsync(HttpContent content, IResponseSink sink, CancellationToken token)
     {
         var promised = content.Headers.ContentLength;
+        if (promised > sink.MaxBytes) throw TooLarge();
+
         using var stream = await content.ReadAsStreamAsync(token).ConfigureAwait(false);
         var chunk = new byte[ChunkBytes];
         long received = 0;

@@ -8,6 +8,7 @@ namespace TallyBloom.Engine.Net;
 /// </summary>
 public sealed class WebRequest
 {
+    /// <summary>The longest body that a request keeps in memory unless it is given a limit of its own.</summary>
     public const int MaxBufferedBytes = 32 * 1024 * 1024;
 
     private static readonly RunLocal<List<WebRequest>> Running = new(() => []);
@@ -63,8 +64,10 @@ public sealed class WebRequest
     /// <summary>The body read as UTF-8, without a byte order mark.</summary>
     public string Text => Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');
 
-    public static WebRequest Get(string url, float timeout = 0, Action<WebRequest>? onDone = null) =>
-        new(HttpMethod.Get, url, null, new BufferSink(), timeout, onDone);
+    /// <param name="maxBytes">A longer body fails the request, before it is read whole.</param>
+    public static WebRequest Get(
+        string url, float timeout = 0, Action<WebRequest>? onDone = null, long maxBytes = MaxBufferedBytes) =>
+        new(HttpMethod.Get, url, null, new BufferSink(maxBytes), timeout, onDone);
 
     /// <summary>Streams the body into a file, creating its folders. A failure leaves whatever was at the path before.</summary>
     public static WebRequest Download(string url, string path, float timeout = 0, Action<WebRequest>? onDone = null) =>
@@ -72,12 +75,12 @@ public sealed class WebRequest
 
     public static WebRequest PostForm(
         string url, IEnumerable<KeyValuePair<string, string>> fields, float timeout = 0, Action<WebRequest>? onDone = null) =>
-        new(HttpMethod.Post, url, new FormUrlEncodedContent(fields), new BufferSink(), timeout, onDone);
+        new(HttpMethod.Post, url, new FormUrlEncodedContent(fields), new BufferSink(MaxBufferedBytes), timeout, onDone);
 
     public static WebRequest PostJson(string url, string json, float timeout = 0, Action<WebRequest>? onDone = null)
     {
         var body = new ByteArrayContent(Encoding.UTF8.GetBytes(json)) { Headers = { ContentType = new("application/json") } };
-        return new WebRequest(HttpMethod.Post, url, body, new BufferSink(), timeout, onDone);
+        return new WebRequest(HttpMethod.Post, url, body, new BufferSink(MaxBufferedBytes), timeout, onDone);
     }
 
     /// <summary>For the rest of the run, has requests to that host answered by the handler instead of the network.</summary>

@@ -9,7 +9,6 @@ public class CommonDownloader
     public const string configGroup = "Config";
 
     private const string UnrecordedGroup = "subVersion";
-    private const float RetrySeconds = 5;
 
     private readonly List<DownloadItem> checkList = [];
     private List<DownloadItem> downloadList = [];
@@ -102,9 +101,9 @@ public class CommonDownloader
         void OnFinished(DownloadResult result, string error)
         {
             CoroutineProvider.Instance.OnCoroutineFinish(downloadingName);
-            if (result != DownloadResult.Succeed) Retry(error, callback);
-            else if (MatchesManifest(item)) Advance(callback);
-            else Retry(DownloadHelper.LogFailure(url, "The digest does not match the manifest"), callback);
+            if (result != DownloadResult.Succeed) Retry(item, error, callback);
+            else if (MatchesManifest(item)) Arrived(item, callback);
+            else Retry(item, DownloadHelper.LogFailure(url, "The digest does not match the manifest"), callback);
         }
     }
 
@@ -117,9 +116,16 @@ public class CommonDownloader
         return false;
     }
 
-    private void Retry(string error, Action callback)
+    private void Arrived(DownloadItem item, Action callback)
     {
-        if (taskController.IsSilent) Timers.After(RetrySeconds, () => DownloadRest(callback));
+        RetryDelay.Succeeded(item.filePath);
+        Advance(callback);
+    }
+
+    private void Retry(DownloadItem item, string error, Action callback)
+    {
+        var wait = RetryDelay.Failed(item.filePath);
+        if (taskController.IsSilent) Timers.After(wait, () => DownloadRest(callback));
         else NoticeController.createAndPopup(error, () => DownloadRest(callback), null);
     }
 

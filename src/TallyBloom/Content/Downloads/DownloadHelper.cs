@@ -9,6 +9,12 @@ public static class DownloadHelper
     /// <summary>The error text of every failure that is not an answer from the server.</summary>
     public const string NetworkError = "timeout";
 
+    /// <summary>
+    /// The longest manifest or event config that is taken. Both are a few kilobytes; a megabyte lists hundreds of events,
+    /// and a host that sends more is broken and would only take the player's memory.
+    /// </summary>
+    public const int MaxBufferBytes = 1024 * 1024;
+
     /// <summary>Streams the body into a file, which takes its name only once it is whole.</summary>
     public static IEnumerator DownloadFile(string url, string destPath, Action<DownloadResult, string> onFinished)
     {
@@ -23,7 +29,7 @@ public static class DownloadHelper
     public static IEnumerator DownloadBuffer(string url, Action<DownloadResult, byte[]?, string> onDownloadOver)
     {
         Log.Info("[DownloadHelper] DownloadBufferData(): url=" + url);
-        var request = WebRequest.Get(url, DownloadManager.Instance.timeout);
+        var request = WebRequest.Get(url, DownloadManager.Instance.timeout, maxBytes: MaxBufferBytes);
         yield return Await(request);
 
         if (request.IsSuccess) onDownloadOver(DownloadResult.Succeed, request.Bytes, "");

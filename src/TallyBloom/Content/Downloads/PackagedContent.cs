@@ -33,7 +33,9 @@ public sealed class PackagedContent : HttpMessageHandler
     {
         if (path == ServerActivity.RemotePath)
         {
-            var config = EventSchedule.Load(ResUtil.DataPath).ConfigFrom(App.Current.Host.Clock.GetUtcNow(), windows: 1);
+            // The next window too, so that its event can begin in a game that is running when this one ends.
+            var now = App.Current.Host.Clock.GetUtcNow();
+            var config = EventSchedule.Load(ResUtil.DataPath).ConfigFrom(now, windows: 2);
             return new StringContent(EncryptUtil.Encrypt(config.ToJsonString()));
         }
 

@@ -66,7 +66,19 @@ public sealed class ProjectVersion
     private static void OnFetched(DownloadResult result, byte[]? bytes, string error)
     {
         var manifest = result == DownloadResult.Succeed ? parse(bytes) : null;
-        manifest?.saveToLocal();
+        if (manifest is not null)
+        {
+            RetryDelay.Succeeded(RemotePath);
+            manifest.saveToLocal();
+        }
+        else
+        {
+            RetryDelay.Failed(RemotePath);
+
+            // Once, and not at every retry: the host goes on sending it until someone mends it.
+            if (result == DownloadResult.Succeed && RetryDelay.FailuresOf(RemotePath) == 1)
+                Log.Error($"[ProjectVersion] The host's {ResManager.projectVersionName} is not a manifest; nothing is fetched.");
+        }
 
         var callbacks = Waiting.Value;
         Waiting.Value = null;

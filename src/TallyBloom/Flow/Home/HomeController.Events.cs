@@ -22,20 +22,24 @@ public sealed partial class HomeController
         if (Profile.getCurLevel() >= ActivityManager.Instance.unlockLevel) onCreateNewActivity();
     }
 
+    // An event that ended may have its say even when no event is open.
     private void onCreateNewActivity()
     {
-        if (ActivityManager.Instance.getOpenActivity() is not { } activity) return;
-        if (_homeItems.ContainsKey(activity.getActivityId())) return;
-        if (ActivityHomeItem.createHomeItem(activity, activityNode) is not { } icon) return;
+        var activity = ActivityManager.Instance.getOpenActivity();
+        if (activity is not null && !_homeItems.ContainsKey(activity.getActivityId())
+            && ActivityHomeItem.createHomeItem(activity, activityNode) is { } icon)
+        {
+            icon.init(_gameController, activity);
+            _homeItems[activity.getActivityId()] = icon;
+        }
 
-        icon.init(_gameController, activity);
-        _homeItems[activity.getActivityId()] = icon;
         checkOnMainPageIdle();
     }
 
+    // What is over is said before what begins, so that a new event never takes the turn of an ended one.
     private void checkOnMainPageIdle() => this.After(IdleSeconds, () =>
     {
         var events = ActivityManager.Instance;
-        if (inTheHomePage() && !events.checkActivityPopStart(_gameController)) events.checkActivityPopEnd();
+        if (inTheHomePage() && !events.checkActivityPopEnd()) events.checkActivityPopStart(_gameController);
     });
 }

@@ -11,8 +11,6 @@ public sealed partial class GameController
     /// <summary>Logged once the first screen has been drawn and takes taps.</summary>
     public const string LoadedMessage = "The game has loaded.";
 
-    private const float FetchRetrySeconds = 5;
-
     [Bind] private LoadingPicture loadingImage = null!;
 
     private Queue<Action> loadQueue = [];
@@ -111,7 +109,15 @@ public sealed partial class GameController
 
     private void fetchServerActivity() => ServerActivity.getServerConfig((content, result, error) =>
     {
-        if (result == DownloadResult.Succeed) ActivityManager.Instance.initActivityFromServer(content!);
-        else if (error == DownloadHelper.NetworkError) this.After(FetchRetrySeconds, fetchServerActivity);
+        const string path = ServerActivity.RemotePath;
+        if (result == DownloadResult.Succeed)
+        {
+            RetryDelay.Succeeded(path);
+            ActivityManager.Instance.initActivityFromServer(content!);
+        }
+        else if (error == DownloadHelper.NetworkError)
+        {
+            this.After(RetryDelay.Failed(path), fetchServerActivity);
+        }
     });
 }

@@ -7,6 +7,7 @@ public sealed partial class ResManager
 {
     private readonly Dictionary<string, AssetBundleInfo> _loadedAssetBundles = [];
     private readonly Dictionary<string, JsonNode> _loadedBundleManifests = [];
+    private readonly HashSet<string> _unreadableBundles = [];
 
     /// <summary>Unloads every bundle and destroys the manager.</summary>
     public static void Release()
@@ -51,10 +52,17 @@ public sealed partial class ResManager
         return info.assetBundle;
     }
 
-    private static Bundle? Open(string subPath, bool usePersistDataPath) =>
-        ResUtil.Resolve(usePersistDataPath ? ResUtil.PersistDataPath : ResUtil.DataPath, subPath) is { } path
-            ? Bundle.Open(path)
-            : null;
+    private Bundle? Open(string subPath, bool usePersistDataPath)
+    {
+        var path = ResUtil.Resolve(usePersistDataPath ? ResUtil.PersistDataPath : ResUtil.DataPath, subPath);
+        if (path is null) return null;
+        if (Bundle.Open(path) is { } bundle) return bundle;
+
+        // Once in a run: what the bundle holds is asked for again at every refresh of the screen that shows it.
+        if (File.Exists(path) && _unreadableBundles.Add(subPath))
+            Log.Error($"[ResManager] The bundle {subPath} cannot be opened.");
+        return null;
+    }
 
     private void ReleaseHold(string subPath, bool isThorough)
     {

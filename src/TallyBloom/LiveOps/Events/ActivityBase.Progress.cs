@@ -21,6 +21,7 @@ public partial class ActivityBase
     /// <summary>Loads the record. An event gets one only when it is first seen inside its window.</summary>
     public void initActivityData()
     {
+        if (_activityData is not null) return;
         if (LocalStorage.GetString(RecordKey(_activityName, _activityId)) is { Length: > 0 } saved)
         {
             _activityData = new ActivityData();

@@ -100,6 +100,9 @@ public partial class ActivityBase
 
     public bool needDownload() => IsSupported && IsInWindow;
 
+    /// <summary>Whether the event is over, and the player, who was told it had begun, has not been told so.</summary>
+    public bool owesEndView() => isActivityEnd() && _activityData is { popOnStart: 1, popOnEnd: 0 };
+
     public virtual void openActivityMain(GameController controller) => PostCardMainController.createAndPopup(controller, this);
 
     public void openStartView(GameController controller) => PostCardStartController.createAndPopup(controller, this);

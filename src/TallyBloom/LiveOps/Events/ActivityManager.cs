@@ -7,12 +7,18 @@ namespace TallyBloom.LiveOps.Events;
 public sealed partial class ActivityManager : Singleton<ActivityManager>
 {
     private const string ConfigKey = "activityConfig";
-    private const float DownloadRetrySeconds = 5;
+
+    /// <summary>How often the registry looks for an event whose window has opened while the game runs.</summary>
+    private const float WindowCheckSeconds = 1;
 
     private readonly OrderedDictionary<int, ActivityBase> _activityMap = [];
+
+    /// <summary>The events that were inside their window when last looked at.</summary>
+    private readonly HashSet<int> _inWindow = [];
     private JsonObject? _activityConfig;
     private GameController? _gameController;
     private Countdown? _downloadRetry;
+    private Countdown? _windowCheck;
 
     public ActivityManager() => EventManager.Instance.AddListener(EventManager.Keys.UpdatePostCardUnlock, onUnlockLevelChanged);
 
@@ -42,7 +48,8 @@ public sealed partial class ActivityManager : Singleton<ActivityManager>
     {
         _gameController = gameController;
         _activityConfig = EventConfig.Read(LocalStorage.GetString(ConfigKey));
-        initActivity();
+        initActivity([.. UntoldEnds(), .. EventConfig.Entries(_activityConfig)]);
+        _windowCheck ??= Timers.Every(WindowCheckSeconds, checkWindows);
     }
 
     public void initActivityFromServer(string content)
@@ -56,7 +63,7 @@ public sealed partial class ActivityManager : Singleton<ActivityManager>
         LocalStorage.SetString(ConfigKey, content);
         var oldConfig = _activityConfig;
         _activityConfig = config;
-        initActivity();
+        initActivity(EventConfig.Entries(config));
         removeExpireActivity(oldConfig, config);
     }
 
@@ -73,33 +80,59 @@ public sealed partial class ActivityManager : Singleton<ActivityManager>
         return true;
     }
 
-    /// <summary>Says, once, that the first event to have run out is over. True when the popup was opened.</summary>
+    /// <summary>
+    /// Says, once for each, that an event the player was shown has run out, the first registered first. True when the
+    /// popup was opened.
+    /// </summary>
     public bool checkActivityPopEnd()
     {
-        var activity = _activityMap.Values.FirstOrDefault(candidate => candidate.isActivityEnd());
-        if (activity is null || activity.getActivityData()?.popOnEnd == 1) return false;
+        if (_activityMap.Values.FirstOrDefault(candidate => candidate.owesEndView()) is not { } activity) return false;
 
         activity.finishShowEndView();
+        if (!IsListed(activity)) forgetTold(activity);
         activity.openEndView();
         return true;
     }
 
+    /// <summary>Has the home screen look again, now that it is free: another event may have ended, or begun.</summary>
+    public void onEndViewClosed() => Announce();
+
     /// <summary>Has the home screen look for an open event that lacks its icon.</summary>
     private static void Announce() => EventManager.Instance.TriggerEvent(EventManager.Keys.CreateNewActivity);
 
-    private static void removeExpireActivity(JsonObject? oldConfig, JsonObject newConfig)
+    /// <summary>An event whose end is still to be told keeps its record until it has been.</summary>
+    private void removeExpireActivity(JsonObject? oldConfig, JsonObject newConfig)
     {
         if (newConfig.Count == 0) return;
-        foreach (var key in RecordKeys(oldConfig).Except(RecordKeys(newConfig))) LocalStorage.DeleteKey(key);
-
-        static IEnumerable<string> RecordKeys(JsonObject? config) =>
-            EventConfig.Entries(config).Select(entry => ActivityBase.RecordKey(entry.Text("eventName"), entry.Int("id")));
+        var listed = EventConfig.Entries(newConfig).Select(RecordKey).ToHashSet();
+        foreach (var entry in EventConfig.Entries(oldConfig).Where(entry => !listed.Contains(RecordKey(entry))))
+        {
+            if (_activityMap.GetValueOrDefault(entry.Int("id")) is { } activity && RecordKey(activity) == RecordKey(entry)
+                && activity.owesEndView())
+            {
+                keepUntold(entry);
+            }
+            else
+            {
+                LocalStorage.DeleteKey(RecordKey(entry));
+            }
+        }
     }
 
-    private void initActivity()
+    private static string RecordKey(JsonNode? entry) => ActivityBase.RecordKey(entry.Text("eventName"), entry.Int("id"));
+
+    private static string RecordKey(ActivityBase activity) =>
+        ActivityBase.RecordKey(activity.getActivityName(), activity.getActivityId());
+
+    private static int IdOf(ActivityBase activity) => activity.getActivityId();
+
+    private bool IsListed(ActivityBase activity) =>
+        EventConfig.Entries(_activityConfig).Any(entry => RecordKey(entry) == RecordKey(activity));
+
+    private void initActivity(IEnumerable<JsonNode?> entries)
     {
         var known = _activityMap.Count;
-        foreach (var entry in EventConfig.Entries(_activityConfig))
+        foreach (var entry in entries)
         {
             var id = entry.Int("id");
             if (_activityMap.ContainsKey(id)) continue;
@@ -109,15 +142,41 @@ public sealed partial class ActivityManager : Singleton<ActivityManager>
         }
 
         if (_activityMap.Count == known) return;
+        _inWindow.UnionWith(_activityMap.Values.Where(activity => activity.needDownload()).Select(IdOf));
         Announce();
         downloadAllResource();
+    }
+
+    /// <summary>
+    /// An event whose window opens while the game runs is taken up from the config already held: it gets its record
+    /// now, and its bundle, after which the home screen shows it.
+    /// </summary>
+    private void checkWindows()
+    {
+        // Written out, as it runs every second of the run and must not allocate.
+        var opened = false;
+        foreach (var activity in _activityMap.Values)
+        {
+            if (!activity.needDownload())
+            {
+                _inWindow.Remove(activity.getActivityId());
+            }
+            else if (_inWindow.Add(activity.getActivityId()))
+            {
+                activity.initActivityData();
+                opened = true;
+            }
+        }
+
+        if (opened) downloadAllResource();
     }
 
     private void OnDownloadEnd(DownloadResult result, string error)
     {
         _downloadRetry?.Stop();
         if (result == DownloadResult.Succeed) Announce();
-        else _downloadRetry = Timers.After(DownloadRetrySeconds, downloadAllResource);
+        // What ends a download early is nearly always its manifest, so the wait is the one that the manifest's failures ask.
+        else _downloadRetry = Timers.After(RetryDelay.Next(ProjectVersion.RemotePath), downloadAllResource);
     }
 
     private void onUnlockLevelChanged()

@@ -6,6 +6,9 @@ public static class EventConfig
     private const int Easiest = 1;
     private const int Hardest = 4;
 
+    /// <summary>The most cells on a side of a page: at eight a cell is about as wide as a board's, and easy to tap.</summary>
+    public const int MaxGridSide = 8;
+
     /// <summary>Null when the text, deciphered or as it stands, is not an event config.</summary>
     public static JsonObject? Read(string content)
     {
@@ -29,6 +32,7 @@ public static class EventConfig
         {
             var rows = page.Member("levelList").Map(JsonValues.AsInts);
             if (rows.Length == 0 || rows.Any(row => row.Length != rows.Length)) return "a page's grid is not square";
+            if (rows.Length > MaxGridSide) return $"a page's grid is wider than {MaxGridSide} cells";
             if (rows.SelectMany(row => row).Any(difficulty => difficulty is < Easiest or > Hardest))
                 return "a difficulty is unknown";
         }

@@ -8,5 +8,11 @@ public sealed class PostCardEndController : UIPopupBase
     public static PostCardEndController? createAndPopup(ActivityBase activity) =>
         EventScreens.Open<PostCardEndController>(activity.getEndPrefabPath(), activity);
 
+    public override void DestroySelf()
+    {
+        base.DestroySelf();
+        ActivityManager.Instance.onEndViewClosed();
+    }
+
     [Handler] private void onClose() => Close();
 }

@@ -1,6 +1,8 @@
 using System.Text;
 using TallyBloom.Content.Downloads;
 using TallyBloom.Engine.Assets;
+using TallyBloom.Framework.Events;
+using TallyBloom.Framework.Resources;
 using TallyBloom.Framework.Screens;
 using TallyBloom.Framework.Utilities;
 using TallyBloom.Harness.Network;
@@ -139,17 +141,71 @@ public sealed class DownloadTests : IDisposable
         game.RunUntil(() => IsCurrent("Activity/summer_beach.ab") && IsCurrent(Bundle));
     }
 
-    [Fact]
-    public void AManifestThatDoesNotParseIsAskedForAgainAndAFileItOmitsHoldsUpNothing()
+    [Theory]
+    [InlineData("<html>")]
+    [InlineData("")]
+    public void AManifestThatDoesNotParseIsAskedForAgainAndSaidOnceAndAFileItOmitsHoldsUpNothing(string reply)
     {
-        _site.Sabotage(ProjectVersion.RemotePath, _ => LoopbackReply.Ok("<html>"));
+        _site.Sabotage(ProjectVersion.RemotePath, _ => LoopbackReply.Ok(reply));
+        _site.Machine.Log.Expect("not a manifest");
         using var game = HeadlessGame.Start(_site.Machine);
-        game.RunUntil(() => _site.RequestsFor(ProjectVersion.RemotePath) == 2);
+        game.RunUntil(() => _site.RequestsFor(ProjectVersion.RemotePath) == 3, seconds: 20);
         Assert.False(File.Exists(ProjectVersion.versionPath));
+        Assert.Single(game.Log.Errors, error => error.Contains(ResManager.projectVersionName, StringComparison.Ordinal));
 
         _site.Sabotage(ProjectVersion.RemotePath, bytes => LoopbackReply.Ok(Encoding.UTF8.GetString(bytes).Replace(Names, "x")));
         game.AwaitEvent();
         Assert.Equal(0, _site.RequestsFor(Names));
+    }
+
+    [Fact]
+    public void AFileThatKeepsFailingIsAskedForEverLessOftenAfreshAtEachStartAndSoonOnceMended()
+    {
+        var asked = new List<DateTimeOffset>();
+        _site.Sabotage(Bundle, bytes =>
+        {
+            lock (asked) asked.Add(_site.Machine.Clock.GetUtcNow());
+            return LoopbackReply.Ok([.. bytes.Reverse()]);
+        });
+        _site.Machine.Log.Expect("digest does not match");
+        using var game = HeadlessGame.Start(_site.Machine);
+        game.FrameSeconds = 0.25f;
+        game.Advance(1000);
+        Assert.Equal([5, 10, 20, 40, 80, 160, 300, 300], Waits());
+
+        asked.Clear();
+        game.Restart();
+        game.Advance(20);
+        Assert.Equal([5, 10], Waits());
+        Assert.Null(game.Shown<ActivityHomeItem>());
+
+        _site.Mend();
+        game.Advance(RetryDelay.CeilingSeconds);
+        Assert.True(IsCurrent(Bundle) && IsCurrent(Names));
+        Assert.NotNull(game.Shown<PostCardStartController>());
+
+        // Beside the wait, which is a multiple of 5 s, each gap holds the few frames that a request and its answer take.
+        int[] Waits()
+        {
+            lock (asked) return [.. asked.Zip(asked.Skip(1), (a, b) => (int)(b - a).TotalSeconds / 5 * 5)];
+        }
+    }
+
+    [Theory]
+    [InlineData(ProjectVersion.RemotePath)]
+    [InlineData(ServerActivity.RemotePath)]
+    public void AManifestOrEventConfigOfAbsurdSizeIsRefusedUntilTheHostIsMended(string path)
+    {
+        var padding = Enumerable.Repeat((byte)' ', DownloadHelper.MaxBufferBytes);
+        _site.Sabotage(path, bytes => LoopbackReply.Ok([.. bytes, .. padding]));
+        _site.Machine.Log.Expect("too large");
+        using var game = HeadlessGame.Start(_site.Machine);
+        game.Advance(3);
+        Assert.Contains(game.Log.Errors, error => error.Contains(path, StringComparison.Ordinal));
+        Assert.Null(ActivityManager.Instance.getOpenActivity());
+
+        _site.Mend();
+        game.AwaitEvent();
     }
 
     [Theory]
@@ -171,15 +227,21 @@ public sealed class DownloadTests : IDisposable
     }
 
     [Fact]
-    public void ABundleThatMatchesTheManifestButIsNoBundleLeavesTheHomeScreenInWorkingOrder()
+    public void ABundleThatMatchesTheManifestButIsNoBundleIsSaidOnceAndLeavesTheHomeScreenInWorkingOrder()
     {
         _site.Republish(Bundle, bytes => bytes[..1000]);
+        _site.Machine.Log.Expect("cannot be opened");
         using var game = HeadlessGame.Start(_site.Machine);
         game.RunUntil(() => IsCurrent(Bundle));
+        game.Advance(2);
+        game.Restart();
+        for (var refresh = 0; refresh < 3; refresh++) EventManager.Instance.TriggerEvent(EventManager.Keys.CreateNewActivity);
         game.Advance(2);
 
         Assert.Null(game.Shown<ActivityHomeItem>());
         Assert.True(UIManager.Instance.canTouchPanel());
+        Assert.Equal([$"[ResManager] The bundle {Bundle} cannot be opened."], game.Log.Errors.Distinct());
+        Assert.Equal(2, game.Log.Errors.Count);
     }
 
     [Theory]

@@ -118,6 +118,21 @@ public sealed class WebRequestTests : IDisposable
         Assert.Empty(Files);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ABodyLongerThanTheRequestTakesIsRefusedAndUnreadWhenItSaysItsLength(bool saysLength)
+    {
+        const int limit = 1000;
+        var body = new EndlessStream();
+        using var app = Start(
+            new LocalHandler(() => new StreamContent(body) { Headers = { ContentLength = saysLength ? 1 << 30 : null } }));
+
+        var request = Finish(WebRequest.Get("https://content.example/huge", maxBytes: limit));
+        Assert.Equal((WebResult.NetworkError, "The response is too large."), (request.Result, request.Error));
+        Assert.InRange(body.BytesRead, saysLength ? 0 : limit, saysLength ? 0 : 64 * 1024);
+    }
+
     [Fact]
     public void PostsCarryTheirEncodedBodies()
     {
@@ -146,6 +161,37 @@ public sealed class WebRequestTests : IDisposable
     {
         _machine.Http = handler;
         return new App(_machine.NextHost());
+    }
+
+    /// <summary>A body that never ends, and counts what was read of it.</summary>
+    private sealed class EndlessStream : Stream
+    {
+        public long BytesRead { get; private set; }
+
+        public override bool CanRead => true;
+
+        public override bool CanSeek => false;
+
+        public override bool CanWrite => false;
+
+        public override long Length => throw new NotSupportedException();
+
+        public override long Position { get => BytesRead; set => throw new NotSupportedException(); }
+
+        public override int Read(byte[] buffer, int offset, int count)
+        {
+            Array.Clear(buffer, offset, count);
+            BytesRead += count;
+            return count;
+        }
+
+        public override void Flush() { }
+
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+        public override void SetLength(long value) => throw new NotSupportedException();
+
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
     }
 
     private sealed class LocalHandler(Func<HttpContent> content) : HttpMessageHandler

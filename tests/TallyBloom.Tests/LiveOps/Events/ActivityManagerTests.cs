@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using TallyBloom.Content.Downloads;
 using TallyBloom.Engine.Net;
+using TallyBloom.Flow.Options;
 using TallyBloom.Framework.Utilities;
 using TallyBloom.Harness.Players;
 using TallyBloom.LiveOps.Events;
@@ -12,6 +13,10 @@ namespace TallyBloom.Tests.LiveOps.Events;
 public sealed class ActivityManagerTests
 {
     private const int UnlockLevel = 36;
+    private const string NineOnes = "[1, 1, 1, 1, 1, 1, 1, 1, 1]";
+    private const string NineByNine =
+        "[" + NineOnes + "," + NineOnes + "," + NineOnes + "," + NineOnes + "," + NineOnes + ","
+        + NineOnes + "," + NineOnes + "," + NineOnes + "," + NineOnes + "]";
 
     private static ActivityManager Registry => ActivityManager.Instance;
 
@@ -67,6 +72,7 @@ public sealed class ActivityManagerTests
     [InlineData("postCards", """[{"levelList": []}]""")]
     [InlineData("postCards", """[{"levelList": [[1, 2], [3]]}]""")]
     [InlineData("postCards", """[{"levelList": [[1]]}, {"levelList": [[5]]}]""")]
+    [InlineData("postCards", "[{\"levelList\": " + NineByNine + "}]")]
     [InlineData("eventName", "null")]
     [InlineData("eventName", "\"../../prefs\"")]
     [InlineData("eventName", "\"a\\\\b\"")]
@@ -156,16 +162,85 @@ public sealed class ActivityManagerTests
     }
 
     [Fact]
-    public void AnEventThatRunsOutLosesItsIconAndSaysSoOnce()
+    public void AnEventThatRunsOutSaysSoOnceAndTheNextWindowsEventBeginsInTheSameRun()
     {
         using var game = HeadlessGame.Start(EventPlay.NewMachine());
-        var activity = game.AwaitEvent();
+        var ended = game.AwaitEvent();
         game.Tap<PostCardStartController>("onClose");
         game.WaitUntilGone<PostCardStartController>();
-        game.Machine.Clock.Advance(TimeSpan.FromMilliseconds(activity.getLeftTime()));
+        game.Machine.Clock.Advance(TimeSpan.FromMilliseconds(ended.getLeftTime()));
 
+        game.WaitFor<PostCardEndController>();
+        game.Advance(3);
+        Assert.Null(game.Shown<PostCardStartController>());
         game.Tap<PostCardEndController>("onClose");
-        Assert.Null(game.Shown<ActivityHomeItem>());
+
+        var next = game.AwaitEvent();
+        Assert.NotEqual(ended.getActivityId(), next.getActivityId());
+        Assert.Equal(1, next.getActivityData()!.startTime - ended.getActivityData()!.endTime);
+        Assert.Single(game.AllShown<ActivityHomeItem>());
         Assert.False(Registry.checkActivityPopEnd());
+    }
+
+    [Fact]
+    public void AnEventThatEndedWhileTheGameWasClosedSaysSoBeforeTheNextOneBeginsAndOnlyOnce()
+    {
+        using var game = HeadlessGame.Start(EventPlay.NewMachine());
+        var ended = game.AwaitEvent();
+        var record = $"{ended.getActivityName()}_{ended.getActivityId()}_data";
+        game.Tap<PostCardStartController>("onClose");
+
+        // The first start after the end is left before the home screen has a quiet moment.
+        game.Restart(away: TimeSpan.FromMilliseconds(ended.getLeftTime() + 1));
+        SettingController.createAndPopup();
+        game.Advance(3);
+        Assert.Null(game.Shown<PostCardEndController>());
+
+        game.Restart();
+        game.WaitFor<PostCardEndController>();
+        game.Advance(3);
+        Assert.Null(game.Shown<PostCardStartController>());
+        game.Tap<PostCardEndController>("onClose");
+        Assert.NotEqual(ended.getActivityId(), game.AwaitEvent().getActivityId());
+        Assert.False(game.Machine.Prefs.HasKey(record));
+
+        game.Tap<PostCardStartController>("onClose");
+        game.Restart();
+        game.Advance(3);
+        Assert.Equal(
+            (false, false, true),
+            (IsShown<PostCardEndController>(), IsShown<PostCardStartController>(), IsShown<ActivityHomeItem>()));
+
+        bool IsShown<T>() where T : class => game.Shown<T>() is not null;
+    }
+
+    [Fact]
+    public void EveryEndedEventThatThePlayerWasToldOfSaysSoOnceInTheOrderOfTheConfig()
+    {
+        using var game = HeadlessGame.Start(EventPlay.NewMachine());
+        game.AwaitEvent();
+        game.Tap<PostCardStartController>("onClose");
+        Registry.initActivityFromServer(Config(Running("oktoberfest", 7), Running("summer_beach", 8), Running("oktoberfest", 9)));
+        game.RunUntil(() => Registry.getActivityMap().Values.All(activity => activity.isResExist()));
+        foreach (var told in (int[])[8, 7]) Registry.getActivityMap()[told].finishShowStartView();
+
+        game.Restart(away: TimeSpan.FromMilliseconds(2 * Hour));
+        var said = new List<int>();
+        for (var popup = 0; popup < 2; popup++)
+        {
+            game.WaitFor<PostCardEndController>();
+            said.AddRange(Registry.getActivityMap().Where(pair => IsSaid(pair.Value)).Select(pair => pair.Key).Except(said));
+            game.Tap<PostCardEndController>("onClose");
+            game.WaitUntilGone<PostCardEndController>();
+        }
+
+        game.AwaitEvent();
+        Assert.Equal([7, 8], said);
+        Assert.False(Registry.getActivityMap()[9].getActivityData() is { popOnEnd: 1 });
+        Assert.All(
+            ["oktoberfest_7_data", "summer_beach_8_data", "oktoberfest_9_data", "ActivityUntoldEnds"],
+            key => Assert.False(game.Machine.Prefs.HasKey(key)));
+
+        static bool IsSaid(ActivityBase activity) => activity.getActivityData() is { popOnEnd: 1 };
     }
 }
