@@ -16,6 +16,7 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>The share of the display that a window takes when no size is asked for, leaving room for its title bar.</summary>
     private const float DisplayShare = 0.9f;
     private const int MinSide = 120;
+    private const string X11ExtendedInputHint = "SDL_VIDEO_X11_XINPUT2";
 
     private const SDL_WindowFlags Flags =
         SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
@@ -123,17 +124,22 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1"u8);
         SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0"u8);
 
-        // Left to itself SDL may settle for a driver that shows nothing, and the game would run unseen.
-        // Without a runtime folder no Wayland compositor can be reached, and its library would say so on standard error.
-        if (OperatingSystem.IsLinux())
-        {
-            var reachesWayland = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") is { Length: > 0 };
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, reachesWayland ? "x11,wayland"u8 : "x11"u8);
-        }
+        // Under a window manager that grabs the pointer to focus on click, the extended input events of one press reach
+        // the window twice, once from the device and once replayed from the grab. The game needs one plain pointer.
+        SDL_SetHint(X11ExtendedInputHint, "0"u8);
+
+        // Left to itself SDL may settle for a driver that shows nothing, and the game would run unseen. A Wayland desktop
+        // names its compositor and is played natively, falling back to its X server; elsewhere Wayland is not even tried,
+        // since its library would complain on standard error of a compositor that is not there.
+        if (OperatingSystem.IsLinux()) SDL_SetHint(SDL_HINT_VIDEO_DRIVER, HasWaylandDesktop ? "wayland,x11"u8 : "x11"u8);
 
         if (SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)) return;
         throw new StartupException($"no display to open a window on ({SDL_GetError()})");
     }
+
+    private static bool HasWaylandDesktop =>
+        Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is { Length: > 0 }
+        && Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") is { Length: > 0 };
 
     private static float DesktopDensity()
     {

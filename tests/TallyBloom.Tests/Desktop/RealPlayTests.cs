@@ -17,21 +17,30 @@ public sealed class RealPlayTests
     /// <summary>The level's title on the board, where a click too many does nothing.</summary>
     private static readonly Vector2 HarmlessSpot = new(0, 790);
 
-    [WindowFact]
-    public void AMovePlayedInTheWindowIsRestoredAfterARestart()
+    /// <summary>Under a window manager, the game is closed with the window's close button.</summary>
+    [WindowTheory]
+    [MemberData(nameof(Desktops.BareAndUsual), MemberType = typeof(Desktops))]
+    public void AMovePlayedInTheWindowIsRestoredAfterARestart(string? windowManager)
     {
-        using var window = new RealWindow();
+        using var window = new RealWindow(windowManager);
         var script = Rehearse(window.DataFolder);
 
         EnterLevel(window, script, script.BeforeMove);
         ClickUntil(window, script.AfterMove, "the pair to clear", script.Move);
-        Assert.Equal(0, window.Quit());
+        Assert.Equal(0, Quit(window, windowManager));
 
         EnterLevel(window, script, script.AfterMove);
 
         Assert.False(script.BeforeMove.IsShownIn(window));
-        Assert.Equal(0, window.Quit());
+        Assert.Equal(0, Quit(window, windowManager));
         Assert.Empty(window.LoggedErrors);
+    }
+
+    private static int Quit(RealWindow window, string? windowManager)
+    {
+        if (windowManager is null) return window.Quit();
+        window.CloseByManager();
+        return window.Process.WaitForExit();
     }
 
     private static void EnterLevel(RealWindow window, Script script, Sight board)

@@ -5,5 +5,5 @@ namespace TallyBloom.Tests.Desktop;
 /// <summary>A test that needs a <see cref="RealWindow"/>, skipped on machines that cannot give it one.</summary>
 internal sealed class WindowFactAttribute : FactAttribute
 {
-    public WindowFactAttribute() => Skip = VirtualDisplay.IsAvailable ? null : "Needs Xvfb and xdotool.";
+    public WindowFactAttribute() => Skip = VirtualDisplay.IsAvailable ? null : WindowTheoryAttribute.Needs;
 }

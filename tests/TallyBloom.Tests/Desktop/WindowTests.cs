@@ -59,10 +59,11 @@ public sealed class WindowTests
         Assert.Empty(window.LoggedErrors);
     }
 
-    [WindowFact]
-    public void AResizedWindowHasBarsAndStillTakesTheWheelAndTheKeyboard()
+    [WindowTheory]
+    [MemberData(nameof(Desktops.BareAndUsual), MemberType = typeof(Desktops))]
+    public void AResizedWindowHasBarsAndStillTakesTheWheelAndTheKeyboard(string? windowManager)
     {
-        using var window = new RealWindow();
+        using var window = new RealWindow(windowManager);
         window.Start(BuiltProgram.Harness, InputCheck.CommandName);
 
         window.Resize(900, 600);

@@ -14,22 +14,26 @@ internal static class KillCommand
     public static Command Create()
     {
         var times = Counts.Option("--times", "How often to kill it.", 100);
-        var command = new Command("kill", "Kills the real game at random moments, and checks what it has kept.") { times };
-        command.SetAction(line => Run(line.GetValue(times)));
+        var manager = new Option<string>("--window-manager")
+        {
+            Description = "The window manager to play under, or \"none\".", DefaultValueFactory = _ => VirtualDisplay.UsualWindowManager,
+        };
+        var command = new Command("kill", "Kills the real game at random moments, and checks what it has kept.") { times, manager };
+        command.SetAction(line => Run(line.GetValue(times), line.GetValue(manager) is { } name and not "none" ? name : null));
         return command;
     }
 
-    private static int Run(int times)
+    private static int Run(int times, string? windowManager)
     {
         if (!VirtualDisplay.IsAvailable)
         {
-            Console.Error.WriteLine("This needs Linux, with Xvfb and xdotool.");
+            Console.Error.WriteLine("This needs Linux, with Xvfb, xdotool, xwininfo and a window manager (or --window-manager none).");
             return 1;
         }
 
         var outcomes = Enumerable.Range(0, times).Chunk(KillsPerProfile).Index()
             .AsParallel().WithDegreeOfParallelism(Environment.ProcessorCount / CoresPerWindow + 1)
-            .SelectMany(batch => KillSeries.Play(seed: batch.Index, batch.Item.Length).Select(Announce)).ToList();
+            .SelectMany(batch => KillSeries.Play(seed: batch.Index, batch.Item.Length, windowManager).Select(Announce)).ToList();
 
         var sound = outcomes.Count(outcome => outcome.Fault is null);
         Console.WriteLine($"\n{outcomes.Sum(each => each.Moves)} moves made, {outcomes.Sum(each => each.LevelsWon)} levels won");

@@ -26,10 +26,11 @@ internal static class KillSeries
 
     private static readonly string[] IdentityKeys = ["deviceId", "nickName", "createTime"];
 
-    public static IEnumerable<KillOutcome> Play(int seed, int kills)
+    /// <param name="windowManager">The window manager of the display that the game is played on, or null for none.</param>
+    public static IEnumerable<KillOutcome> Play(int seed, int kills, string? windowManager = null)
     {
         var (dice, player) = (new Dice(seed), new BlindPlayer(FirstLevel));
-        using var window = new RealWindow();
+        using var window = new RealWindow(windowManager);
         Install(window.DataFolder);
         for (var kill = 0; kill < kills; kill++)
         {

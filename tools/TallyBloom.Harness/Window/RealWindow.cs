@@ -15,12 +15,21 @@ internal sealed class RealWindow : IDisposable
     public static readonly Vector2 Pixels = new(480, 852);
     private static readonly Vector2 CanvasSize = GameWindow.DesignSize;
 
-    private readonly VirtualDisplay _display = new();
+    /// <summary>Longer than any window manager's animation of a window coming back from its icon.</summary>
+    private static readonly TimeSpan RestoreAnimation = TimeSpan.FromSeconds(0.5);
+
+    private readonly VirtualDisplay _display;
     private readonly TempFolder _data = new();
     private ChildProcess? _process;
+    private ChildProcess? _other;
     private string _windowId = "";
 
+    /// <param name="windowManager">The program to run as the display's window manager, or null for a bare display.</param>
+    public RealWindow(string? windowManager = null) => _display = new VirtualDisplay(windowManager);
+
     public string DataFolder => _data.Path;
+
+    public string WindowId => _windowId;
 
     /// <summary>The environment of the next start.</summary>
     public Dictionary<string, string?> Variables => _display.Variables;
@@ -45,13 +54,17 @@ internal sealed class RealWindow : IDisposable
         WaitUntil(() => CountStarts() > earlierStarts, "the window");
         _windowId = _display.Drive("search", "--sync", "--onlyvisible", "--name", $"^{GameWindow.Title}$").Single();
 
-        // No window manager is there to place the window or to give it the keyboard.
-        _display.Drive("windowmove", _windowId, 0, 0, "windowfocus", _windowId);
+        // A window manager places the window and gives it the keyboard; on a bare display that is done here.
+        if (_display.IsManaged) _display.Drive("windowactivate", "--sync", _windowId);
+        else _display.Drive("windowmove", _windowId, 0, 0, "windowfocus", _windowId);
 
         int CountStarts() => Log.Count(line => line.Contains(WindowLoop.OpenedMessage));
     }
 
     public void Click(Vector2 point) => PointAt(point, "click", 1);
+
+    /// <summary>Two clicks on one spot, as quick as a player's double click.</summary>
+    public void DoubleClick(Vector2 point) => PointAt(point, "click", "--repeat", 2, "--delay", 80, 1);
 
     /// <summary>Turns the wheel over a point; positive notches are away from the player.</summary>
     public void Scroll(Vector2 point, int notches) => PointAt(point, "click", "--repeat", Math.Abs(notches), notches > 0 ? 4 : 5);
@@ -63,13 +76,39 @@ internal sealed class RealWindow : IDisposable
 
     public void Resize(int width, int height) => _display.Drive("windowsize", "--sync", _windowId, width, height);
 
+    /// <summary>Asks the window manager to close the window, as its close button does.</summary>
+    public void CloseByManager() => _display.AskManager("-i", "-c", _windowId);
+
+    public void Minimise() => _display.Drive("windowminimize", "--sync", _windowId);
+
+    /// <summary>Brings a minimised window back, as a click on it in a task bar does.</summary>
+    public void Restore()
+    {
+        _display.AskManager("-i", "-a", _windowId);
+
+        // Some managers draw the window growing back from the task bar, and a click meanwhile lands on the desktop.
+        WaitUntil(() => HasFocus && _display.Drive("search", "--onlyvisible", "--name", $"^{GameWindow.Title}$").Contains(_windowId),
+            "the window to come back");
+        Thread.Sleep(RestoreAnimation);
+    }
+
+    /// <summary>Opens another program's window beside the game's, which the window manager gives the focus to.</summary>
+    public void OpenAnotherWindow()
+    {
+        _other ??= new ChildProcess("xmessage", ["-geometry", "+900+0", "Another program"], Variables);
+        WaitUntil(() => _display.Drive("getactivewindow") is [var active] && active != _windowId, "another window to take the focus");
+    }
+
+    public bool HasFocus => _display.Drive("getactivewindow") is [var active] && active == _windowId;
+
     /// <summary>The whole window, bars included.</summary>
-    public SKBitmap Screenshot() => _display.Capture(SKRectI.Create(Size()));
+    public SKBitmap Screenshot() => _display.Capture(Geometry());
 
     public SKColor ColourAt(Vector2 point)
     {
         var (x, y) = ToPixel(point);
-        using var pixel = _display.Capture(SKRectI.Create(x, y, 1, 1));
+        var at = Geometry().Location;
+        using var pixel = _display.Capture(SKRectI.Create(at.X + x, at.Y + y, 1, 1));
         return pixel.GetPixel(0, 0);
     }
 
@@ -88,6 +127,7 @@ internal sealed class RealWindow : IDisposable
 
     public void Dispose()
     {
+        _other?.Dispose();
         _process?.Dispose();
         _display.Dispose();
         _data.Dispose();
@@ -96,21 +136,24 @@ internal sealed class RealWindow : IDisposable
     private void PointAt(Vector2 point, params object[] then)
     {
         var (x, y) = ToPixel(point);
-        _display.Drive(["mousemove", x, y, .. then]);
+        _display.Drive(["mousemove", "--window", _windowId, x, y, .. then]);
     }
 
-    // Worked out apart from the game's own letterbox, so that a fault there makes clicks miss.
+    /// <summary>In pixels from the window's corner, worked out apart from the game's own letterbox, so that a fault there makes clicks miss.</summary>
     private (int X, int Y) ToPixel(Vector2 point)
     {
-        var size = Size();
+        var size = Geometry().Size;
         var scale = Math.Min(size.Width / CanvasSize.X, size.Height / CanvasSize.Y);
         return ((int)(size.Width / 2f + point.X * scale), (int)(size.Height / 2f - point.Y * scale));
     }
 
-    private SKSizeI Size()
+    /// <summary>Where the window's inside lies on the screen, without the frame that a window manager puts round it.</summary>
+    private SKRectI Geometry()
     {
-        var geometry = _display.Drive("getwindowgeometry", "--shell", _windowId).Select(line => line.Split('='))
-            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
-        return new SKSizeI(geometry["WIDTH"], geometry["HEIGHT"]);
+        // xdotool counts a manager's frame twice in the window's place; the X server's own answer does not.
+        var info = _display.Run("xwininfo", ["-id", _windowId]).Select(line => line.Split(':', 2))
+            .Where(pair => pair.Length == 2).ToDictionary(pair => pair[0].Trim(), pair => pair[1].Trim());
+        int Number(string name) => int.Parse(info[name], CultureInfo.InvariantCulture);
+        return SKRectI.Create(Number("Absolute upper-left X"), Number("Absolute upper-left Y"), Number("Width"), Number("Height"));
     }
 }
