@@ -1,26 +1,93 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SDL;
 using TallyBloom.Engine.Audio;
+using TallyBloom.Engine.Diagnostics;
 using static SDL.SDL3;
 
 namespace TallyBloom.Desktop.Sound;
 
-/// <summary>Feeds the system's default output from the mixer. Without an output the game is simply silent.</summary>
-internal sealed unsafe class AudioDevice(Mixer mixer) : IDisposable
+/// <summary>
+/// Feeds the system's default output from the mixer. Without an output the game is simply silent, and looks for one again
+/// now and then, so that a sound server that restarts is heard again.
+/// </summary>
+internal sealed unsafe class AudioDevice(Mixer mixer, ILogSink log) : IDisposable
 {
+    public const string LostMessage = "The sound device has gone; playing silent until one comes back";
+    public const string FoundMessage = "A sound device is back";
+
     private const int Channels = 2;
     private const int BytesPerFrame = Channels * sizeof(float);
     private const int ChunkFrames = 512;
 
+    /// <summary>
+    /// What the device asks for at a time, about 21 ms: room for a loaded machine or a collection to hold up the mixing thread
+    /// without a gap, while a tap's sound still starts within about 50 ms.
+    /// </summary>
+    private const string DeviceFrames = "1024";
+
+    private static readonly TimeSpan RetryInterval = TimeSpan.FromSeconds(2);
+
     private GCHandle<Mixer> _mixerHandle = new(mixer);
     private SDL_AudioStream* _stream;
+    private bool _isPaused;
+    private bool _isDeviceRunning;
+    private bool _hasTried;
+    private long _lastTry;
 
     public void Open()
     {
         // With no sound card to find, ALSA fills the terminal with complaints; a sound server may still be there.
         var lacksSoundCard = OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd");
         if (lacksSoundCard) SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pulseaudio,pipewire"u8);
+        SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, DeviceFrames);
+        TryOpen();
+    }
+
+    /// <summary>Fades the mix out before the device stops, and starts it again with the mix fading in.</summary>
+    public void SetPaused(bool paused)
+    {
+        _isPaused = paused;
+        mixer.Hush(paused);
+        if (!paused) RunDevice(true);
+    }
+
+    /// <summary>Notices an output that has gone.</summary>
+    public void Handle(in SDL_Event input)
+    {
+        if (input.Type != SDL_EventType.SDL_EVENT_AUDIO_DEVICE_REMOVED || input.adevice.recording || _stream is null) return;
+
+        // A stream on the default output follows the system to another device by itself, while there is one.
+        if (CountPlaybackDevices() > 0) return;
+        Close();
+        log.Write(LogLevel.Info, $"{LostMessage}.");
+    }
+
+    /// <summary>Called every frame, and now and then while minimised.</summary>
+    public void Tend()
+    {
+        if (_stream is null)
+        {
+            if (_hasTried && Stopwatch.GetElapsedTime(_lastTry) >= RetryInterval && TryOpen()) log.Write(LogLevel.Info, $"{FoundMessage}.");
+            return;
+        }
+
+        if (_isPaused && mixer.IsSilent) RunDevice(false);
+    }
+
+    public void Dispose()
+    {
+        Close();
+        _mixerHandle.Dispose();
+    }
+
+    private bool TryOpen()
+    {
+        _lastTry = Stopwatch.GetTimestamp();
+
+        // A sound server that went away leaves the subsystem talking to nobody, so each try starts it afresh.
+        if (_hasTried) SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
 
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Channels, freq = Mixer.SampleRate };
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
@@ -29,24 +96,38 @@ internal sealed unsafe class AudioDevice(Mixer mixer) : IDisposable
             _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Fill, context);
         }
 
+        _hasTried = true;
         mixer.HasOutput = _stream is not null;
-        SetPaused(false);
+        if (_stream is null) return false;
+
+        _isDeviceRunning = false;
+        RunDevice(!_isPaused || !mixer.IsSilent);
+        return true;
     }
 
-    public void SetPaused(bool paused)
+    private void RunDevice(bool running)
     {
-        if (_stream is null) return;
-        if (paused) SDL_PauseAudioStreamDevice(_stream);
-        else SDL_ResumeAudioStreamDevice(_stream);
+        if (_stream is null || running == _isDeviceRunning) return;
+        _isDeviceRunning = running;
+        if (running) SDL_ResumeAudioStreamDevice(_stream);
+        else SDL_PauseAudioStreamDevice(_stream);
     }
 
-    public void Dispose()
+    private void Close()
     {
-        // Destroying the stream waits for its callback, so the handle is free to go after it.
+        // Destroying the stream waits for its callback, so the handle stays good until then.
         if (_stream is not null) SDL_DestroyAudioStream(_stream);
         _stream = null;
+        _isDeviceRunning = false;
         mixer.HasOutput = false;
-        _mixerHandle.Dispose();
+    }
+
+    private static int CountPlaybackDevices()
+    {
+        int count;
+        var devices = SDL_GetAudioPlaybackDevices(&count);
+        SDL_free(devices);
+        return count;
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

@@ -19,7 +19,7 @@ internal sealed unsafe class WindowLoop(GameWindow window, App app) : IDisposabl
 
     private readonly QuitSignals _signals = new();
     private readonly FramePacer _pacer = new(app);
-    private readonly AudioDevice _audio = new(app.Audio);
+    private readonly AudioDevice _audio = new(app.Audio, app.Host.Log);
     private readonly MouseInput _mouse = new(window, app.Pointer);
     private readonly KeyboardInput _keyboard = new(window);
     private bool _isClosed;
@@ -53,6 +53,7 @@ internal sealed unsafe class WindowLoop(GameWindow window, App app) : IDisposabl
     public void Frame(float seconds)
     {
         TakeEvents();
+        _audio.Tend();
         app.Step(seconds);
 
         _mouse.ShowCursor();
@@ -73,6 +74,7 @@ internal sealed unsafe class WindowLoop(GameWindow window, App app) : IDisposabl
         while (SDL_PollEvent(&next))
         {
             if (next.Type is SDL_EventType.SDL_EVENT_QUIT) _isClosed = true;
+            _audio.Handle(next);
             if (_isPaused) continue;
             _mouse.Handle(next, Letterbox);
             _keyboard.Handle(next);
@@ -84,6 +86,7 @@ internal sealed unsafe class WindowLoop(GameWindow window, App app) : IDisposabl
         app.Host.Prefs.Save();
         SDL_WaitEventTimeout(null, PausedWaitMilliseconds);
         TakeEvents();
+        _audio.Tend();
     }
 
     private void SetPaused(bool paused)

@@ -15,12 +15,23 @@ public sealed class Mixer
     private readonly List<Voice> _voices = [];
     private readonly Limiter _limiter = new();
     private int _nextId;
+    private float _gain = 1f;
+    private float _gainTarget = 1f;
 
     /// <summary>Raised on the caller's thread for every clip that starts.</summary>
     public event Action<AudioClip>? Started;
 
     /// <summary>Set by the host while a device is calling <see cref="Read"/>.</summary>
     public bool HasOutput { get; set; }
+
+    /// <summary>Whether the whole mix has faded away after <see cref="Hush"/>, so that the device may stop.</summary>
+    public bool IsSilent
+    {
+        get
+        {
+            lock (_lock) return _gainTarget == 0f && _gain == 0f;
+        }
+    }
 
     /// <summary>Starts a piece of music, fading out whichever was playing.</summary>
     public int PlayMusic(AudioClip clip, float volume, bool loop, bool persist)
@@ -52,6 +63,12 @@ public sealed class Mixer
 
     public void StopAll() => StopWhere(_ => true);
 
+    /// <summary>Fades the whole mix out, or back in, over the usual fade; a device that stops or starts at once clicks.</summary>
+    public void Hush(bool hushed)
+    {
+        lock (_lock) _gainTarget = hushed ? 0f : 1f;
+    }
+
     /// <summary>Fills the buffer with the next stretch of the mix. Allocates nothing.</summary>
     public void Read(Span<float> interleavedStereo)
     {
@@ -61,6 +78,7 @@ public sealed class Mixer
             foreach (var voice in _voices) voice.MixInto(interleavedStereo);
             DropFinished();
             _limiter.Apply(interleavedStereo);
+            ApplyGain(interleavedStereo);
         }
     }
 
@@ -111,6 +129,19 @@ public sealed class Mixer
         lock (_lock)
         {
             foreach (var voice in _voices.Where(voice => voice.Kind == VoiceKind.Music)) voice.IsPaused = paused;
+        }
+    }
+
+    private void ApplyGain(Span<float> interleavedStereo)
+    {
+        if (_gain == 1f && _gainTarget == 1f) return;
+
+        var step = 1f / (Voice.MusicFadeSeconds * SampleRate);
+        for (var i = 0; i + 1 < interleavedStereo.Length; i += 2)
+        {
+            _gain = _gain < _gainTarget ? MathF.Min(_gain + step, _gainTarget) : MathF.Max(_gain - step, _gainTarget);
+            interleavedStereo[i] *= _gain;
+            interleavedStereo[i + 1] *= _gain;
         }
     }
 

@@ -4,7 +4,8 @@ namespace TallyBloom.Engine.Audio;
 public sealed class Voice
 {
     private const float EffectFadeSeconds = 0.02f;
-    private const float MusicFadeSeconds = 0.25f;
+    /// <summary>The mixer's usual fade: music comes and goes over it, and so does the whole mix on a pause.</summary>
+    internal const float MusicFadeSeconds = 0.25f;
 
     /// <summary>In frames of the clip.</summary>
     private double _position;

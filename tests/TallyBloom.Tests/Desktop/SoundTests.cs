@@ -1,0 +1,96 @@
+using System.Diagnostics;
+using TallyBloom.Desktop.Sound;
+using TallyBloom.Harness.Processes;
+using TallyBloom.Harness.Window;
+
+namespace TallyBloom.Tests.Desktop;
+
+/// <summary>The window's sound, heard through a real sound server on a desktop.</summary>
+public sealed class SoundTests : IDisposable
+{
+    /// <summary>The stretch over which loudness is measured: five periods of the tone.</summary>
+    private const int Window = SoundServer.SampleRate / 200;
+
+    /// <summary>A fade shorter than this is heard as a click.</summary>
+    private const float ShortestFadeSeconds = 0.15f;
+
+    private static readonly float Steady = InputCheck.ToneLevel / MathF.Sqrt(2);
+
+    private static readonly TimeSpan FewSeconds = TimeSpan.FromSeconds(6);
+
+    private readonly SoundServer _server = new();
+    private readonly RealWindow _window = new(VirtualDisplay.UsualWindowManager);
+
+    public SoundTests()
+    {
+        foreach (var (name, value) in _server.Variables) _window.Variables[name] = value;
+        _window.Start(BuiltProgram.Harness, InputCheck.CommandName);
+        _window.WaitForLog("with sound");
+    }
+
+    [SoundFact]
+    public void MinimisingFadesTheSoundOutAndRestoringFadesItIn()
+    {
+        using var recording = _server.Record();
+        WaitForTone(recording);
+
+        _window.Minimise();
+        _window.WaitForLog("] Paused");
+        _window.WaitUntil(() => Loudness(recording.Samples()).TakeLast(20).All(level => level < 0.01f), "the sound to stop");
+        _window.Restore();
+        _window.WaitForLog("] Resumed");
+        WaitForTone(recording);
+
+        var levels = Loudness(recording.Samples());
+        var heard = Array.FindIndex(levels, level => level > 0.9f * Steady);
+        var quiet = Array.FindIndex(levels, heard, level => level < 0.1f * Steady);
+        var back = Array.FindIndex(levels, quiet, level => level > 0.9f * Steady);
+        Assert.InRange(SecondsBetween(levels, 0.9f, 0.1f, quiet), ShortestFadeSeconds, 1f);
+        Assert.InRange(SecondsBetween(levels, 0.1f, 0.9f, back), ShortestFadeSeconds, 1f);
+    }
+
+    [SoundFact]
+    public void ASoundServerThatGoesAwayAndComesBackIsHeardAgainWithALineEachWay()
+    {
+        _server.Stop();
+        _window.WaitForLog(AudioDevice.LostMessage);
+
+        _server.Start();
+        var restarted = Stopwatch.GetTimestamp();
+        _window.WaitForLog(AudioDevice.FoundMessage);
+        Assert.InRange(Stopwatch.GetElapsedTime(restarted), TimeSpan.Zero, FewSeconds);
+        using var recording = _server.Record();
+        WaitForTone(recording);
+
+        Assert.Single(_window.Log, line => line.Contains(AudioDevice.LostMessage));
+        Assert.Single(_window.Log, line => line.Contains(AudioDevice.FoundMessage));
+        Assert.Empty(_window.LoggedErrors);
+    }
+
+    public void Dispose()
+    {
+        _window.Dispose();
+        _server.Dispose();
+    }
+
+    private void WaitForTone(SoundServer.Recording recording) => _window.WaitUntil(
+        () => Loudness(recording.Samples()).TakeLast(40) is var last && last.Count() == 40
+              && last.All(level => Math.Abs(level - Steady) < 0.1f * Steady),
+        "the tone to be heard");
+
+    /// <summary>The root mean square of each window of the recording.</summary>
+    private static float[] Loudness(float[] samples) =>
+    [
+        .. samples.Chunk(Window).Where(chunk => chunk.Length == Window)
+            .Select(chunk => MathF.Sqrt(chunk.Sum(sample => sample * sample) / Window)),
+    ];
+
+    /// <summary>How long the loudness took to pass from one share of the steady level to another, ending at a window.</summary>
+    private static float SecondsBetween(float[] levels, float from, float to, int end)
+    {
+        var falling = from > to;
+        var start = end;
+        while (start > 0 && (falling ? levels[start - 1] < from * Steady : levels[start - 1] > from * Steady)) start--;
+        return (end - start) * (float)Window / SoundServer.SampleRate;
+    }
+}
