@@ -154,7 +154,7 @@ public sealed class MediationAdHelper : AdHelper
     private void Drop(AdView view, AdNotice notice)
     {
         if (!view.IsDropLogged)
-            Log.Warning($"[MediationAdHelper] The {view.Ad.Format} ad came after it was reported failed; what it does is ignored");
+            Log.Error($"[MediationAdHelper] The {view.Ad.Format} ad came after it was reported failed; what it does is ignored");
         view.IsDropLogged = true;
 
         // Its unit is free again once it has gone.

@@ -1,4 +1,3 @@
-using TallyBloom.Engine.Diagnostics;
 using TallyBloom.Harness.Services;
 using TallyBloom.Sdks.Ads;
 using TallyBloom.Services.Ads;
@@ -86,7 +85,7 @@ public sealed class RewardedAdTests : IDisposable
     [Fact]
     public void AViewThatComesUpAfterItWasReportedFailedStaysFailedAndSpoilsNoOther()
     {
-        Log.Filter = LogLevel.Warning;
+        _game.Machine.Log.Expect("after it was reported failed");
         Services.Ads.Fault = ServiceFault.Late;
         Show();
         Services.Ads.Fault = ServiceFault.None;
