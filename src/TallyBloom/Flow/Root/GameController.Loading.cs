@@ -40,6 +40,7 @@ public sealed partial class GameController
     {
         if (loadOnceFlag) return;
         loadOnceFlag = true;
+        ThemedImage.ApplyAll(loadingImage.Node);
         LoadScreen(ThemeFolder, "Home", home =>
         {
             homeController = home.Instantiate<HomeController>(homeRoot);
@@ -83,7 +84,7 @@ public sealed partial class GameController
         ResManager.Instance.LoadScenePrefabAsync(folder, name, onLoaded, onMissing: () =>
         {
             Log.Error($"[GameController] The screen {folder}/{name} could not be loaded.");
-            loadingImage.ShowFailure($"{folder}/{name}");
+            loadingImage.ShowFailure();
         });
 
     private void loadGameFinish()
