@@ -1,3 +1,4 @@
+using TallyBloom.Data.Economy;
 using TallyBloom.Data.Localization;
 using TallyBloom.Data.Profile;
 using TallyBloom.Data.Tables;
@@ -151,6 +152,26 @@ public sealed class ShopTests
         Assert.True(UIManager.Instance.canTouchPanel());
         Assert.Same(landing, EffectManager.Instance.coinNode);
         Assert.Equal(0, ResManager.Instance.HoldsOn(ResManager.SceneBundle("Shop")));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    public void TheBoughtItemsStandInThePanelAboveItsCollectButtonWhichStandsInItToo(int kinds)
+    {
+        using var game = HeadlessGame.AtLevel(5);
+        Item[] items = [new(ItemType.Hammer, 3), new(ItemType.Bomb, 3), new(ItemType.Undo, 3), new(ItemType.Hint, 3), new(ItemType.Coin, 50)];
+        StoreRewardController.createAndPopup(items[..kinds], "hammer", null);
+        game.Advance(1);
+
+        var popup = game.Shown<StoreRewardController>()!;
+        var panel = popup.Node.Find("rootNode")!.WorldRect;
+        var collect = game.FindControl<StoreRewardController>("onClickCollect")!.WorldRect;
+        var prizes = popup.Node.Find("contentNode")!.Children.Select(prize => prize.WorldRect).ToList();
+
+        Assert.Equal(kinds, prizes.Count);
+        Assert.All([collect, .. prizes], rect => Assert.True(panel.Contains(rect.Min) && panel.Contains(rect.Max), $"{rect} in {panel}"));
+        Assert.All(prizes, prize => Assert.False(prize.Overlaps(collect)));
     }
 
     private static HeadlessGame OpenTab(Vector2? screen = null)
