@@ -48,7 +48,7 @@ public sealed class UINotifyMessageBar : Component
     private void FitText()
     {
         var lineHeight = _oneLineHeight - 2 * TextPadding;
-        var textHeight = Math.Min(infoText.PreferredHeight, lineHeight * MostLines * 1.25f);
+        var textHeight = Math.Min(infoText.PreferredHeight, MostLines * lineHeight);
         Node.Size = Node.Size with { Y = Math.Max(_oneLineHeight, textHeight + 2 * TextPadding) };
     }
 

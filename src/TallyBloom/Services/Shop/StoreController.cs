@@ -6,6 +6,9 @@ namespace TallyBloom.Services.Shop;
 /// <summary>The shop: boosters for coins and coins for an ad. It is a home tab, and also the inside of the shop popup.</summary>
 public sealed class StoreController : HomeTabBase
 {
+    // Wider gaps would scatter the rows; what is left over is the floor's, under the list.
+    private const float MostExtraGap = 40;
+
     [Bind] private CoinController coinCounter = null!;
     [Bind] private Node topImageRect = null!;
     [Bind] private ShopScrollView shopScrollView = null!;
@@ -14,9 +17,6 @@ public sealed class StoreController : HomeTabBase
 
     private List<ShopBaseModel> storeDataList = [];
     private bool _more;
-
-    // Wider gaps would scatter the rows; what is left over is the floor's, under the list.
-    private const float MostExtraGap = 40;
 
     // The list's own gaps, before a tall screen widens them.
     private float _rowSpacing;
