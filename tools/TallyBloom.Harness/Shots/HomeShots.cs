@@ -12,11 +12,7 @@ internal sealed class HomeShots : IShotSet
     public IEnumerable<Shot> Shots =>
     [
         new("loading", game => game.Step()) { Loaded = false, Settle = 0 },
-        new("loading-failed", game => game.WaitFor<LoadingPicture>().ShowFailure("Main/Home"))
-        {
-            Loaded = false,
-            Prepare = Stall,
-        },
+        new("loading-failed", game => game.WaitFor<LoadingPicture>()) { Loaded = false, Prepare = LoseTheScreens },
         new("home", _ => { }) { Prepare = LeaveBonusUnclaimed },
         new("home-waiting", _ => ProfileManager.Instance.costEnergy(2, "shot")) { Level = 9, Settle = 6 },
         new("stage-map", game => game.Tap<BottomController>("stageTab")) { Level = 62 },
@@ -38,7 +34,20 @@ internal sealed class HomeShots : IShotSet
     ];
 
     // A fresh installation waits a few seconds for its theme.
-    private static void Stall(Machine machine) => machine.Services.RemoteConfig.Fault = ServiceFault.Hang;
+    // A damaged installation: the bundle of the home screen and the board is gone, so the start stops on its message.
+    private static void LoseTheScreens(Machine machine)
+    {
+        var package = Path.Combine(machine.DataFolder, "damaged-package");
+        foreach (var file in Directory.EnumerateFiles(machine.PackageFolder, "*", SearchOption.AllDirectories))
+        {
+            var copy = new FileInfo(Path.Combine(package, Path.GetRelativePath(machine.PackageFolder, file)));
+            copy.Directory!.Create();
+            if (copy.Name != "main.ab") File.Copy(file, copy.FullName);
+        }
+
+        machine.PackageFolder = package;
+        machine.Log.Expect("could not be loaded");
+    }
 
     // Without an ad to double it, the bonus does not open by itself.
     private static void LeaveBonusUnclaimed(Machine machine)

@@ -34,7 +34,9 @@ internal sealed class RewardShots : IShotSet
         new("shop-popup", game =>
         {
             game.Tap<HomeController>("onClickAddCoin");
-            game.Tap<StoreController>("onClick");
+            game.Advance(0.5f);
+            // A tall screen lists every row from the start.
+            if (game.FindControl<StoreController>("onClick") is { } more) game.Tap(more);
         }),
         new("shop-offer", game =>
         {

@@ -35,7 +35,7 @@ public sealed record Shot(string Name, Action<HeadlessGame> Stage)
         machine.ScreenSize = screenSize;
         machine.Device.Culture = CultureInfo.GetCultureInfo(language.Tag);
         machine.Prefs.SetInt("key_language", (int)language.Id);
-        if (theme != 0) machine.WithRemote("skin_test", theme);
+        if (theme != 0) WithDecidedTheme(machine, theme);
         Prepare?.Invoke(machine);
 
         var game = HeadlessGame.Launch(machine);
@@ -44,5 +44,13 @@ public sealed record Shot(string Name, Action<HeadlessGame> Stage)
         Stage(game);
         game.Advance(Settle);
         return game;
+    }
+
+    // A player who has started before: the theme is known from the first frame, as the loading picture shows it.
+    private static void WithDecidedTheme(Machine machine, int theme)
+    {
+        machine.WithRemote("skin_test", theme);
+        machine.Prefs.SetInt("remote_config_init_once", 1);
+        machine.Prefs.SetInt("ThemeId", theme);
     }
 }

@@ -38,6 +38,7 @@ public sealed partial class GameController
     {
         if (loadOnceFlag) return;
         loadOnceFlag = true;
+        ThemedImage.ApplyAll(loadingImage.Node);
         LoadScreen(ThemeFolder, "Home", home =>
         {
             homeController = home.Instantiate<HomeController>(homeRoot);
@@ -81,7 +82,7 @@ public sealed partial class GameController
         ResManager.Instance.LoadScenePrefabAsync(folder, name, onLoaded, onMissing: () =>
         {
             Log.Error($"[GameController] The screen {folder}/{name} could not be loaded.");
-            loadingImage.ShowFailure($"{folder}/{name}");
+            loadingImage.ShowFailure();
         });
 
     private void loadGameFinish()

@@ -20,11 +20,11 @@ public sealed class LoadingPicture : Component
         picture.Animate().FadeTo(0, FadeSeconds).Then(() => picture.Active = false);
     }
 
-    /// <summary>Stays up for good.</summary>
-    public void ShowFailure(string screen)
+    /// <summary>Stays up for good. The log names what was missing; the player is only told what to do.</summary>
+    public void ShowFailure()
     {
         progress.Active = false;
-        ShowMessage(LocaleManager.LFormat("startup_failed", screen));
+        ShowMessage(LocaleManager.L("startup_failed"));
     }
 
     /// <summary>Outlasts the picture by a few seconds.</summary>

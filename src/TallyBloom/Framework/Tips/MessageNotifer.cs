@@ -8,6 +8,9 @@ public sealed class MessageNotifer : Component
     private const float PopupSeconds = 10;
     private const float BarSeconds = 1;
 
+    // The bars are paper, so their text is ink unless a caller asks for another colour.
+    private static readonly Color Ink = Color.FromBytes(101, 74, 146);
+
     private readonly Queue<MessageInfo> messageInfoQueue = new();
     private readonly List<UINotifyMessageBar> messageBarPool = [];
 
@@ -18,7 +21,7 @@ public sealed class MessageNotifer : Component
 
     private bool HasRoom => messageBarPool.Count(bar => bar.isShow) < maxShowCount;
 
-    public void ShowMessagePopup(string text) => ShowMessagePopup(text, Color.White, PopupSeconds);
+    public void ShowMessagePopup(string text) => ShowMessagePopup(text, Ink, PopupSeconds);
 
     public void ShowMessagePopup(string text, Color color, float showTime) =>
         ShowMessagePopup(new MessageInfo(text, color, showTime));
@@ -30,7 +33,7 @@ public sealed class MessageNotifer : Component
 
     public void ClearMessagePopup() => messagePopup.Clear();
 
-    public void ShowMessageBar(string text) => ShowMessageBar(text, Color.Black, BarSeconds);
+    public void ShowMessageBar(string text) => ShowMessageBar(text, Ink, BarSeconds);
 
     public void ShowMessageBar(string text, Color color, float showTime) =>
         ShowMessageBar(new MessageInfo(text, color, showTime));

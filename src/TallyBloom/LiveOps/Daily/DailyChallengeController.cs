@@ -9,6 +9,7 @@ public sealed partial class DailyChallengeController : HomeTabBase
 {
     private static readonly Color PlayableOutline = Color.FromBytes(46, 159, 60);
     private static readonly Color WonOutline = Color.FromBytes(80, 80, 80);
+    private static readonly Color AdOutline = Color.FromBytes(31, 98, 176);
 
     [Bind] private Node lockNode = null!;
     [Bind] private Label unlockLabel = null!;
@@ -40,10 +41,11 @@ public sealed partial class DailyChallengeController : HomeTabBase
         selectDayItem = cell;
         cell.setToday(!isWon);
 
-        iconAd.Active = NeedsAd(cell.getDate());
-        btnLabel.OutlineColor = btnLabel.ShadowColor = isWon ? WonOutline : PlayableOutline;
+        // A missed day is played for an ad, and an ad's button is blue.
+        var needsAd = iconAd.Active = NeedsAd(cell.getDate());
+        btnLabel.OutlineColor = btnLabel.ShadowColor = isWon ? WonOutline : needsAd ? AdOutline : PlayableOutline;
         if (AtlasLoader.Instance.commonAtlas is not { } commonAtlas) Log.Info("commonAtlas is null");
-        else btnStart.ChangeButtonSprite(commonAtlas, isWon ? "grey_btn_upper" : "green_btn_upper");
+        else btnStart.ChangeButtonSprite(commonAtlas, isWon ? "grey_btn_upper" : needsAd ? "blue_btn_upper" : "green_btn_upper");
     }
 
     protected override void OnStart()

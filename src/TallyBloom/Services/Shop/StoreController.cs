@@ -6,6 +6,9 @@ namespace TallyBloom.Services.Shop;
 /// <summary>The shop: boosters for coins and coins for an ad. It is a home tab, and also the inside of the shop popup.</summary>
 public sealed class StoreController : HomeTabBase
 {
+    // Wider gaps would scatter the rows; what is left over is the floor's, under the list.
+    private const float MostExtraGap = 40;
+
     [Bind] private CoinController coinCounter = null!;
     [Bind] private Node topImageRect = null!;
     [Bind] private ShopScrollView shopScrollView = null!;
@@ -14,6 +17,10 @@ public sealed class StoreController : HomeTabBase
 
     private List<ShopBaseModel> storeDataList = [];
     private bool _more;
+
+    // The list's own gaps, before a tall screen widens them.
+    private float _rowSpacing;
+    private float _rowPadding;
 
     public static HomeTabBase? createAndPopup(Node parent, int viewIndex) => OpenTab("Shop", "Shop", parent, viewIndex);
 
@@ -56,6 +63,9 @@ public sealed class StoreController : HomeTabBase
     {
         this.Listen(EventManager.Keys.LanguageChanged, onLanguageChanged);
         FitList(shopScrollView.Node, topImageRect, topViewHeight + bottomHeight);
+        (_rowSpacing, _rowPadding) = (shopScrollView.Spacing, shopScrollView.Padding);
+        // A screen with room for every row and the button besides has no use for the button.
+        _more = HeightOf(StoreKeys.All.Count, 0) + _rowSpacing + ShopMoreVH.Height <= shopScrollView.Node.Size.Y;
         UIManager.AddButtonClickSound(Node);
         shopScrollView.init(this);
         refreshUI();
@@ -68,8 +78,21 @@ public sealed class StoreController : HomeTabBase
         storeDataList = [];
         createItemView();
         createMoreView();
+        SpreadRows();
         shopScrollView.SetItems(storeDataList);
     }
+
+    // Rows that do not fill a tall screen share out the room that is left, instead of leaving bare wall under them.
+    private void SpreadRows()
+    {
+        var more = storeDataList.Count(model => model is ShopMoreModel);
+        var free = shopScrollView.Node.Size.Y - HeightOf(storeDataList.Count - more, more);
+        var share = Math.Clamp(free / (storeDataList.Count + 1), 0, MostExtraGap);
+        (shopScrollView.Spacing, shopScrollView.Padding) = (_rowSpacing + share, _rowPadding + share);
+    }
+
+    private float HeightOf(int items, int more) =>
+        items * ShopItemVH.Height + more * ShopMoreVH.Height + (items + more - 1) * _rowSpacing + 2 * _rowPadding;
 
     private void createItemView() =>
         storeDataList.AddRange((_more ? StoreKeys.All : StoreKeys.Featured).Select(key => new ShopItemModel(key)));

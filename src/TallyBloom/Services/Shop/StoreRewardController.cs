@@ -3,7 +3,7 @@ namespace TallyBloom.Services.Shop;
 /// <summary>Shows what the player has just bought, and credits it when collected.</summary>
 public sealed class StoreRewardController : RewardPopupBase
 {
-    private static readonly Vector2 TwoRowSize = new(820, 760);
+    private static readonly Vector2 TwoRowSize = new(820, 880);
 
     [Bind] private Node rootNode = null!;
 

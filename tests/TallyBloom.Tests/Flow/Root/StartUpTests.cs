@@ -1,7 +1,10 @@
 using TallyBloom.Board;
+using TallyBloom.Data.Localization;
 using TallyBloom.Data.Profile;
+using TallyBloom.Engine.Widgets;
 using TallyBloom.Flow.Home;
 using TallyBloom.Flow.Root;
+using TallyBloom.Framework.Resources;
 using TallyBloom.Harness.Services;
 using TallyBloom.Services.Ads;
 
@@ -60,7 +63,8 @@ public sealed class StartUpTests
     [Theory]
     [InlineData(0, "Main/Home")]
     [InlineData(1, "Main/Bottom")]
-    public void AMissingScreenStopsTheStartWithAMessageThatNamesIt(int theme, string screen)
+    public void AMissingScreenStopsTheStartOnAPictureOfItsThemeThatTellsThePlayerWhatToDoAndTheLogWhatIsMissing(
+        int theme, string screen)
     {
         using var package = new TempFolder();
         using var game = HeadlessGame.Launch(MachineWithout("main.ab", package).WithRemote("skin_test", theme));
@@ -70,7 +74,9 @@ public sealed class StartUpTests
 
         Assert.Equal(theme, ProfileManager.Instance.getThemeId());
         Assert.False(game.WaitFor<GameController>().IsLoaded);
-        Assert.Contains(screen, Assert.Single(game.TextsOf<LoadingPicture>()));
+        Assert.Equal(LocaleManager.L("startup_failed"), Assert.Single(game.TextsOf<LoadingPicture>()));
+        var backdrop = game.WaitFor<LoadingPicture>().Node.GetInChildren<ThemedImage>()!.Node.Require<Image>().Sprite;
+        Assert.Equal(theme == 1, AtlasLoader.Instance.themeAtlas!.Sprites.Contains(backdrop));
     }
 
     [Fact]

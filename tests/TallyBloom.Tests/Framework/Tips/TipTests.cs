@@ -1,4 +1,6 @@
+using TallyBloom.Data.Localization;
 using TallyBloom.Engine.Device;
+using TallyBloom.Engine.Rendering;
 using TallyBloom.Engine.Widgets;
 using TallyBloom.Framework.Resources;
 using TallyBloom.Framework.Screens;
@@ -8,6 +10,11 @@ namespace TallyBloom.Tests.Framework.Tips;
 
 public sealed class TipTests : IDisposable
 {
+    // Canvas units between a message and the edges of its paper, above and below.
+    private const float RoomAroundText = 16;
+
+    private static readonly Color Ink = Color.FromBytes(101, 74, 146);
+
     private readonly HeadlessGame _game = HeadlessGame.AtLevel(5);
 
     public void Dispose() => _game.Dispose();
@@ -46,6 +53,29 @@ public sealed class TipTests : IDisposable
 
         _game.TapAt(new Vector2(-100 * x, -800));
         _game.WaitUntilGone<TextTipController>(seconds: 0.5f);
+    }
+
+    [Fact]
+    public void TheToastAndTheMessageBarsArePaperWithInkAndGiveTwoLinesTheirRoom()
+    {
+        LocaleManager.Instance.SwitchTo(SystemLanguage.Japanese);
+        var twoLines = LocaleManager.L(EnumTextKey.dc_ad_initializing);
+        var notifier = ResManager.Instance.LoadBuiltIn("Tips/MessageNotifer")!.Instantiate<MessageNotifer>(_game.Root);
+        TipsController.showBlackTips(twoLines, Vector2.Zero);
+        notifier.ShowMessageBar(twoLines);
+        notifier.ShowMessagePopup(twoLines);
+        _game.Advance(0.6f);
+
+        var shown = _game.AllShown<TipsController>().Select(tip => tip.Node)
+            .Concat(_game.AllShown<UINotifyMessageBar>().Select(bar => bar.Node)).ToList();
+        Assert.Equal(3, shown.Count);
+        Assert.All(shown, panel =>
+        {
+            Assert.Equal(("panel_card", 1f), (panel.Require<Image>().Sprite!.Name, panel.Require<Image>().Color.A));
+            var text = panel.GetInChildren<Label>()!;
+            Assert.Equal((Ink, 2, text.FontSize), (text.Color, text.Lines.Count, text.FittedFontSize));
+            Assert.InRange(panel.Size.Y - text.PreferredHeight, 2 * RoomAroundText, float.MaxValue);
+        });
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using TallyBloom.Data.Economy;
 using TallyBloom.Data.Localization;
 using TallyBloom.Data.Profile;
 using TallyBloom.Data.Tables;
@@ -18,6 +19,10 @@ namespace TallyBloom.Tests.Services.Shop;
 
 public sealed class ShopTests
 {
+    // Of the screen's height, the strip of floor included: a quarter of a tall phone, and a fifth of a shorter one, was once
+    // left bare under the list.
+    private const float MostBareWall = 0.15f;
+
     [Theory]
     [InlineData("hammer")]
     [InlineData("bomb")]
@@ -151,6 +156,51 @@ public sealed class ShopTests
         Assert.True(UIManager.Instance.canTouchPanel());
         Assert.Same(landing, EffectManager.Instance.coinNode);
         Assert.Equal(0, ResManager.Instance.HoldsOn(ResManager.SceneBundle("Shop")));
+    }
+
+    [Theory]
+    [InlineData(1080, 2400, false, 5)]
+    [InlineData(1080, 2400, true, 5)]
+    [InlineData(1080, 1920, false, 4)]
+    [InlineData(1080, 1920, true, 4)]
+    public void OnAPhoneTheRowsFillTheWallUnderTheStallWithoutBeingScrolled(int width, int height, bool popup, int rows)
+    {
+        var machine = Machine.AtLevel(2);
+        machine.ScreenSize = new Vector2(width, height);
+        using var game = HeadlessGame.Start(machine);
+        if (popup) game.Tap<HomeController>("onClickAddCoin");
+        else game.Tap<BottomController>("onClickBottomButton1");
+        game.Advance(2);
+
+        var list = game.Shown<ShopScrollView>()!;
+        var lowest = list.VisibleRows.Min(row => row.Root.WorldRect.Min.Y);
+        var bareWall = lowest - list.Node.WorldRect.Min.Y;
+        var screen = game.Root.WorldRect.Size.Y;
+
+        Assert.Equal(rows, list.Data.Count);
+        Assert.Equal(rows, list.VisibleRows.Count);
+        Assert.Equal(0, list.MaxOffset);
+        Assert.InRange(bareWall / screen, 0, MostBareWall);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    public void TheBoughtItemsStandInThePanelAboveItsCollectButtonWhichStandsInItToo(int kinds)
+    {
+        using var game = HeadlessGame.AtLevel(5);
+        Item[] items = [new(ItemType.Hammer, 3), new(ItemType.Bomb, 3), new(ItemType.Undo, 3), new(ItemType.Hint, 3), new(ItemType.Coin, 50)];
+        StoreRewardController.createAndPopup(items[..kinds], "hammer", null);
+        game.Advance(1);
+
+        var popup = game.Shown<StoreRewardController>()!;
+        var panel = popup.Node.Find("rootNode")!.WorldRect;
+        var collect = game.FindControl<StoreRewardController>("onClickCollect")!.WorldRect;
+        var prizes = popup.Node.Find("contentNode")!.Children.Select(prize => prize.WorldRect).ToList();
+
+        Assert.Equal(kinds, prizes.Count);
+        Assert.All([collect, .. prizes], rect => Assert.True(panel.Contains(rect.Min) && panel.Contains(rect.Max), $"{rect} in {panel}"));
+        Assert.All(prizes, prize => Assert.False(prize.Overlaps(collect)));
     }
 
     private static HeadlessGame OpenTab(Vector2? screen = null)

@@ -3,7 +3,7 @@ namespace TallyBloom.Services.Shop.List;
 /// <summary>Holds a booster or ad row.</summary>
 public sealed class ShopItemVH(StoreController controller) : ShopBaseVH(controller, Height)
 {
-    private const float Height = 131;
+    public const float Height = 131;
 
     private ShopCellItemController shopCellItem = null!;
 

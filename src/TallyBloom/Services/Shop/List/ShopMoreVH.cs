@@ -3,7 +3,7 @@ namespace TallyBloom.Services.Shop.List;
 /// <summary>Holds the "more" row.</summary>
 public sealed class ShopMoreVH(StoreController controller) : ShopBaseVH(controller, Height)
 {
-    private const float Height = 108;
+    public const float Height = 108;
 
     private ShopCellMoreController shopCellMore = null!;
 
