@@ -59,6 +59,17 @@ public sealed class WindowTests
         Assert.Empty(window.LoggedErrors);
     }
 
+    [WindowFact]
+    public void AWaylandDesktopWhoseCompositorCannotBeReachedIsPlayedOnItsXServer()
+    {
+        using var window = new RealWindow();
+        using var runtime = new TempFolder();
+        (window.Variables["WAYLAND_DISPLAY"], window.Variables["XDG_RUNTIME_DIR"]) = ("wayland-gone", runtime.Path);
+
+        ClickTheButton(window, "OpenGL", "Click 1");
+        Assert.Empty(window.LoggedErrors);
+    }
+
     [WindowTheory]
     [MemberData(nameof(Desktops.BareAndUsual), MemberType = typeof(Desktops))]
     public void AResizedWindowHasBarsAndStillTakesTheWheelAndTheKeyboard(string? windowManager)
