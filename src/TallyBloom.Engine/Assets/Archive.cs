@@ -10,7 +10,9 @@ internal sealed class Archive
     private const long MaxEntryBytes = 64 * 1024 * 1024;
     private const long MaxTotalBytes = 512 * 1024 * 1024;
 
-    /// <summary>Smaller files are read whole, so that a download can replace one while its pictures are on screen.</summary>
+    /// <summary>
+    /// Smaller files that may be replaced are read whole, so that a download can replace one while its pictures are on screen.
+    /// </summary>
     private const long KeptOpenFromBytes = 8 * 1024 * 1024;
 
     private readonly Lock _gate = new();
@@ -19,13 +21,17 @@ internal sealed class Archive
 
     private Archive(ZipArchive zip, FileStream? file) => (_zip, _file) = (zip, file);
 
-    public static Archive? Open(string path)
+    /// <param name="isReplaceable">
+    /// False for a file that nothing rewrites while the game runs. It is read in place, so that its bytes are not held twice,
+    /// once on the disk and once in the heap.
+    /// </param>
+    public static Archive? Open(string path, bool isReplaceable = true)
     {
         try
         {
             if (new FileInfo(path) is not { Exists: true } file) return null;
 
-            Stream source = file.Length < KeptOpenFromBytes
+            Stream source = isReplaceable && file.Length < KeptOpenFromBytes
                 ? new MemoryStream(File.ReadAllBytes(path))
                 : file.Open(FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
             var zip = new ZipArchive(source);

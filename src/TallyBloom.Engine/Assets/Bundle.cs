@@ -20,7 +20,9 @@ public sealed class Bundle
     private Bundle(Archive archive) => _archive = archive;
 
     /// <summary>Null when the file is missing, truncated or hostile.</summary>
-    public static Bundle? Open(string path) => Archive.Open(path) is { } archive ? new Bundle(archive) : null;
+    /// <param name="isReplaceable">False for a file that nothing rewrites while the game runs, such as one it ships with.</param>
+    public static Bundle? Open(string path, bool isReplaceable = true) =>
+        Archive.Open(path, isReplaceable) is { } archive ? new Bundle(archive) : null;
 
     public Template? LoadTemplate(string name, ComponentCatalog components) => Cached(_templates, name, () =>
     {

@@ -56,7 +56,8 @@ public sealed partial class ResManager
     {
         var path = ResUtil.Resolve(usePersistDataPath ? ResUtil.PersistDataPath : ResUtil.DataPath, subPath);
         if (path is null) return null;
-        if (Bundle.Open(path) is { } bundle) return bundle;
+        // Only downloads are replaced while the game runs; what it ships with stays as it was installed.
+        if (Bundle.Open(path, isReplaceable: usePersistDataPath) is { } bundle) return bundle;
 
         // Once in a run: what the bundle holds is asked for again at every refresh of the screen that shows it.
         if (File.Exists(path) && _unreadableBundles.Add(subPath))

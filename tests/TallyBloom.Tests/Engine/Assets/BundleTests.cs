@@ -37,6 +37,21 @@ public sealed class BundleTests : IDisposable
         Assert.Null(Open(Zip(("texts/bomb", new byte[65 * 1024 * 1024]))));
     }
 
+    [Fact]
+    public void ADownloadIsReadWholeAndAShippedBundleInPlace()
+    {
+        var path = Path.Combine(_app.Machine.DataFolder, "test.ab");
+        File.WriteAllBytes(path, Zip(("texts/greeting", "hello"u8.ToArray())));
+        var (download, shipped) = (Bundle.Open(path)!, Bundle.Open(path, isReplaceable: false)!);
+
+        // Rewritten where it lies, the file shows through only where it is read in place, and so is not held in the heap.
+        using (var file = new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite))
+            file.Write(new byte[file.Length]);
+
+        Assert.Equal("hello", download.LoadText("greeting"));
+        Assert.Null(shipped.LoadText("greeting"));
+    }
+
     [Theory]
     [InlineData("""<!DOCTYPE Node [<!ENTITY secret SYSTEM "file:///etc/passwd">]><Label text="&secret;" />""")]
     [InlineData("""<Node component="Process" />""")]
