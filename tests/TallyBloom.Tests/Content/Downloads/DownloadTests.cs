@@ -173,9 +173,10 @@ public sealed class DownloadTests : IDisposable
         game.Advance(1000);
         AssertWaits(5, 10, 20, 40, 80, 160, 300, 300);
 
+        // Requests at 0, 5 and 15 s, and the next not before 35 s.
         asked.Clear();
         game.Restart();
-        game.Advance(20);
+        game.Advance(30);
         AssertWaits(5, 10);
         Assert.Null(game.Shown<ActivityHomeItem>());
 
