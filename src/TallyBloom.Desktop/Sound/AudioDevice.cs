@@ -9,8 +9,8 @@ using static SDL.SDL3;
 namespace TallyBloom.Desktop.Sound;
 
 /// <summary>
-/// Feeds the system's default output from the mixer. Without an output the game is simply silent, and looks for one again
-/// now and then, so that a sound server that restarts is heard again.
+/// Feeds the system's default output from the mixer. Without an output the game is simply silent; when the output it had
+/// goes, it looks for one again now and then, so that a sound server that restarts is heard again.
 /// </summary>
 internal sealed unsafe class AudioDevice(Mixer mixer, ILogSink log) : IDisposable
 {
@@ -34,6 +34,9 @@ internal sealed unsafe class AudioDevice(Mixer mixer, ILogSink log) : IDisposabl
     private bool _isPaused;
     private bool _isDeviceRunning;
     private bool _hasTried;
+
+    /// <summary>An output that was there has gone. A machine that had none at the start is not searched every so often.</summary>
+    private bool _isLost;
     private long _lastTry;
 
     public void Open()
@@ -61,6 +64,7 @@ internal sealed unsafe class AudioDevice(Mixer mixer, ILogSink log) : IDisposabl
         // A stream on the default output follows the system to another device by itself, while there is one.
         if (CountPlaybackDevices() > 0) return;
         Close();
+        _isLost = true;
         log.Write(LogLevel.Info, $"{LostMessage}.");
     }
 
@@ -69,7 +73,7 @@ internal sealed unsafe class AudioDevice(Mixer mixer, ILogSink log) : IDisposabl
     {
         if (_stream is null)
         {
-            if (_hasTried && Stopwatch.GetElapsedTime(_lastTry) >= RetryInterval && TryOpen()) log.Write(LogLevel.Info, $"{FoundMessage}.");
+            if (_isLost && Stopwatch.GetElapsedTime(_lastTry) >= RetryInterval && TryOpen()) log.Write(LogLevel.Info, $"{FoundMessage}.");
             return;
         }
 
@@ -100,6 +104,7 @@ internal sealed unsafe class AudioDevice(Mixer mixer, ILogSink log) : IDisposabl
         mixer.HasOutput = _stream is not null;
         if (_stream is null) return false;
 
+        _isLost = false;
         _isDeviceRunning = false;
         RunDevice(!_isPaused || !mixer.IsSilent);
         return true;

@@ -41,10 +41,10 @@ public sealed class SoundTests : IDisposable
         _window.WaitForLog("] Resumed");
         WaitForTone(recording);
 
+        // The pause is the longest silence; a busy machine may leave short gaps elsewhere, which are not the fade.
         var levels = Loudness(recording.Samples());
-        var heard = Array.FindIndex(levels, level => level > 0.9f * Steady);
-        var quiet = Array.FindIndex(levels, heard, level => level < 0.1f * Steady);
-        var back = Array.FindIndex(levels, quiet, level => level > 0.9f * Steady);
+        var (quiet, length) = LongestRun(levels, level => level < 0.1f * Steady);
+        var back = Array.FindIndex(levels, quiet + length, level => level > 0.9f * Steady);
         Assert.InRange(SecondsBetween(levels, 0.9f, 0.1f, quiet), ShortestFadeSeconds, 1f);
         Assert.InRange(SecondsBetween(levels, 0.1f, 0.9f, back), ShortestFadeSeconds, 1f);
     }
@@ -84,6 +84,19 @@ public sealed class SoundTests : IDisposable
         .. samples.Chunk(Window).Where(chunk => chunk.Length == Window)
             .Select(chunk => MathF.Sqrt(chunk.Sum(sample => sample * sample) / Window)),
     ];
+
+    private static (int Start, int Length) LongestRun(float[] levels, Func<float, bool> holds)
+    {
+        var (best, start) = ((Start: 0, Length: 0), 0);
+        for (var i = 0; i <= levels.Length; i++)
+        {
+            if (i < levels.Length && holds(levels[i])) continue;
+            if (i - start > best.Length) best = (start, i - start);
+            start = i + 1;
+        }
+
+        return best;
+    }
 
     /// <summary>How long the loudness took to pass from one share of the steady level to another, ending at a window.</summary>
     private static float SecondsBetween(float[] levels, float from, float to, int end)
