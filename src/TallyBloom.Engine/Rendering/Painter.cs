@@ -16,6 +16,7 @@ internal sealed class Painter : IDisposable
     private readonly SKPaint _paint = new();
     private readonly Dictionary<uint, SKColorFilter> _tints = [];
     private readonly PictureCache _pictures = new();
+    private readonly SpriteBatch _batch = new();
     private SKColorFilter? _filter;
     private SKColor _color = SKColors.Black;
     private SKCanvas _canvas = null!;
@@ -50,7 +51,11 @@ internal sealed class Painter : IDisposable
         _pictures.BeginFrame(canvas);
     }
 
-    public void EndFrame(SKRect viewport) => _pictures.EndFrame((long)(viewport.Width * viewport.Height));
+    public void EndFrame(SKRect viewport)
+    {
+        DrawBatch();
+        _pictures.EndFrame((long)(viewport.Width * viewport.Height));
+    }
 
     /// <summary>Cuts all drawing to the rectangle, or round it, until the matching <see cref="Unclip"/>.</summary>
     public void Clip(in Rect rect, SKClipOperation operation = SKClipOperation.Intersect)
@@ -69,14 +74,22 @@ internal sealed class Painter : IDisposable
 
     public void Unclip()
     {
+        DrawBatch();
         _canvas.Restore();
         _canvasHasMatrix = false;
     }
 
-    public void Fill(in Rect rect, Color color) => _canvas.DrawRect(Place(Flip(rect)), Paint(color, null));
+    public void Fill(in Rect rect, Color color)
+    {
+        DrawBatch();
+        _canvas.DrawRect(Place(Flip(rect)), Paint(color, null));
+    }
 
-    public void DrawImage(SKImage image, in Rect rect, Color tint, SKColorFilter? filter = null) =>
+    public void DrawImage(SKImage image, in Rect rect, Color tint, SKColorFilter? filter = null)
+    {
+        DrawBatch();
         _canvas.DrawImage(image, Place(Flip(rect)), Smooth, Paint(tint, filter ?? TintFilter(tint)));
+    }
 
     public void DrawSprite(Sprite sprite, in Rect rect, Color tint, SKColorFilter? filter = null)
     {
@@ -86,6 +99,7 @@ internal sealed class Painter : IDisposable
         var (whole, pixel) = (Flip(rect), rect.Size / picture.Pixels);
         if (TurnsAcrossCorner(rect))
         {
+            DrawBatch();
             Flood(picture.Image, rect, pixel, Paint(tint, filter ?? TintFilter(tint)));
             return;
         }
@@ -93,6 +107,13 @@ internal sealed class Painter : IDisposable
         var inked = SKRect.Create(
             whole.Left + ink.Left * pixel.X, whole.Top + ink.Top * pixel.Y, ink.Width * pixel.X, ink.Height * pixel.Y);
         var source = _pictures.SourceOf(picture);
+        if (filter is null && source.Image != picture.Image)
+        {
+            Batch(source.Image, source.Ink, inked, tint);
+            return;
+        }
+
+        DrawBatch();
         _canvas.DrawImage(source.Image, source.Ink, Place(inked), Smooth, Paint(tint, filter ?? TintFilter(tint)));
     }
 
@@ -116,6 +137,7 @@ internal sealed class Painter : IDisposable
 
         // A nine-patch takes its corners at one unit a pixel, so the space is scaled to make that true.
         var unit = new Vector2(cornerScale) / pixels;
+        DrawBatch();
         UseMatrix(Matrix3x2.CreateScale(unit) * _transform);
         var target = Flip(new Rect(rect.Min / unit, rect.Size / unit));
         var paint = Paint(tint, filter ?? TintFilter(tint));
@@ -125,9 +147,34 @@ internal sealed class Painter : IDisposable
     public void Dispose()
     {
         _pictures.Dispose();
+        _batch.Dispose();
         _paint.Dispose();
         _flood.Shader?.Dispose();
         DropTints();
+    }
+
+    /// <summary>Queues a piece of the shared page, mapping its corners to pixels here as the canvas's matrix would.</summary>
+    private void Batch(SKImage page, SKRectI ink, SKRect inked, Color tint)
+    {
+        Span<SKPoint> corners =
+        [
+            ToPixel(inked.Left, inked.Top), ToPixel(inked.Right, inked.Top), ToPixel(inked.Right, inked.Bottom),
+            ToPixel(inked.Left, inked.Bottom),
+        ];
+        _batch.Add(_canvas, page, ink, corners, (tint with { A = tint.A * Alpha }).ToSkia());
+    }
+
+    /// <summary>A point of the flipped rectangles, with y pointing down, in pixels.</summary>
+    private SKPoint ToPixel(float x, float y) => new(
+        _transform.M11 * x - _transform.M21 * y + _transform.M31, _transform.M12 * x - _transform.M22 * y + _transform.M32);
+
+    /// <summary>Whatever the canvas is asked to do next must come after the queued sprites.</summary>
+    private void DrawBatch()
+    {
+        if (_batch.IsEmpty) return;
+
+        UsePixels();
+        _batch.Flush(_canvas);
     }
 
     /// <summary>Software OpenGL warps the texture of a slanted triangle that two edges of the screen cut.</summary>
@@ -189,6 +236,7 @@ internal sealed class Painter : IDisposable
     /// <summary>Always without a matrix, so that it is known what restoring brings back.</summary>
     private void Save()
     {
+        DrawBatch();
         UsePixels();
         _canvas.Save();
     }
