@@ -24,8 +24,23 @@ internal sealed class Picture(SKImage image, SKRectI ink)
     /// <summary>The number of the last frame that showed it; 0 before the first.</summary>
     public long LastDrawn { get; set; }
 
+    /// <summary>The one colour of a sliced picture's stretched middle, which can then be filled instead of drawn.</summary>
+    public SKColor? Middle { get; private init; }
+
+    /// <summary>The stretched middle of a sliced picture, in its pixels. It is never empty.</summary>
+    public static SKRectI MiddleOf(SKSizeI pixels, Vector2 size, Insets slice)
+    {
+        var scale = new Vector2(pixels.Width, pixels.Height) / size;
+        var left = (int)MathF.Round(slice.Left * scale.X);
+        var top = (int)MathF.Round(slice.Top * scale.Y);
+        var right = Math.Max(left + 1, pixels.Width - (int)MathF.Round(slice.Right * scale.X));
+        var bottom = Math.Max(top + 1, pixels.Height - (int)MathF.Round(slice.Bottom * scale.Y));
+        return new SKRectI(left, top, right, bottom);
+    }
+
     /// <summary>From a premultiplied bitmap, in which a transparent pixel is all zero.</summary>
-    public static Picture Of(SKBitmap bitmap)
+    /// <param name="middle">The stretched middle of a sliced picture, in pixels; null for a plain one.</param>
+    public static Picture Of(SKBitmap bitmap, SKRectI? middle = null)
     {
         var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
         var (left, top, right, bottom) = (bitmap.Width, bitmap.Height, 0, 0);
@@ -39,7 +54,21 @@ internal sealed class Picture(SKImage image, SKRectI ink)
         }
 
         var ink = SKRectI.Inflate(new SKRectI(left, top, right, bottom), Rim, Rim);
-        return new Picture(SKImage.FromBitmap(bitmap), SKRectI.Intersect(ink, bitmap.Info.Rect));
+        return new Picture(SKImage.FromBitmap(bitmap), SKRectI.Intersect(ink, bitmap.Info.Rect))
+        {
+            Middle = middle is { } area ? OneColourOf(bitmap, pixels, area) : null,
+        };
+    }
+
+    private static SKColor? OneColourOf(SKBitmap bitmap, ReadOnlySpan<uint> pixels, SKRectI area)
+    {
+        if (!SKRectI.Intersect(area, bitmap.Info.Rect).Equals(area)) return null;
+
+        var first = pixels[area.Top * bitmap.Width + area.Left];
+        for (var y = area.Top; y < area.Bottom; y++)
+            if (pixels.Slice(y * bitmap.Width + area.Left, area.Width).IndexOfAnyExcept(first) >= 0) return null;
+
+        return bitmap.GetPixel(area.Left, area.Top);
     }
 
     /// <summary>Turns it into a texture, so that its pixels are not held twice.</summary>

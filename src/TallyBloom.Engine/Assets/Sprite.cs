@@ -35,7 +35,7 @@ public sealed class Sprite
     /// <summary>A sprite of one unit a pixel from an image file's bytes; null when they are not a picture.</summary>
     public static Sprite? Decode(string name, byte[] bytes)
     {
-        if (DecodeImage(bytes) is not { } picture) return null;
+        if (DecodeImage(bytes, middle: null) is not { } picture) return null;
 
         // That was only the test: pixels are held, within the budget, from when they are first drawn.
         picture.Image.Dispose();
@@ -64,7 +64,7 @@ public sealed class Sprite
         picture.Image.Dispose();
     }
 
-    private static Picture? DecodeImage(byte[]? bytes)
+    private static Picture? DecodeImage(byte[]? bytes, Func<SKSizeI, SKRectI>? middle)
     {
         if (bytes is not { Length: > 0 }) return null;
 
@@ -75,10 +75,14 @@ public sealed class Sprite
         var alpha = info.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
         using var bitmap = SKBitmap.Decode(codec, new SKImageInfo(info.Width, info.Height, SKImageInfo.PlatformColorType, alpha));
         bitmap?.SetImmutable();
-        return bitmap is null ? null : Picture.Of(bitmap);
+        return bitmap is null ? null : Picture.Of(bitmap, middle?.Invoke(bitmap.Info.Size));
     }
 
-    private Lazy<Picture?> Undecoded(float density) => new(() => DecodeImage(_read(density)));
+    private Lazy<Picture?> Undecoded(float density) => new(() => DecodeImage(_read(density), IsSliced ? MiddleOf : null));
+
+    private bool IsSliced => Slice.Total != Vector2.Zero;
+
+    private SKRectI MiddleOf(SKSizeI pixels) => Picture.MiddleOf(pixels, Size, Slice);
 
     private int LevelFor(float density)
     {

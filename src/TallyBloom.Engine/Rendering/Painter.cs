@@ -119,29 +119,45 @@ internal sealed class Painter : IDisposable
 
     public void DrawSliced(Sprite sprite, in Rect rect, Color tint, SKColorFilter? filter = null)
     {
-        if (PictureOf(sprite, Density) is { Image: var image }) DrawSliced(image, sprite.Size, sprite.Slice, rect, tint, filter);
+        if (PictureOf(sprite, Density) is not { } picture) return;
+        DrawSliced(picture.Image, sprite.Size, sprite.Slice, rect, tint, filter, filter is null ? picture.Middle : null);
     }
 
     /// <summary>Keeps the corners' shape. Where the rectangle is too small for them, they all shrink alike.</summary>
-    public void DrawSliced(SKImage image, Vector2 size, Insets slice, in Rect rect, Color tint, SKColorFilter? filter = null)
+    /// <param name="middle">The one colour of the image's middle, if it has one: filling is cheaper than stretching.</param>
+    public void DrawSliced(
+        SKImage image, Vector2 size, Insets slice, in Rect rect, Color tint, SKColorFilter? filter = null, SKColor? middle = null)
     {
         var room = rect.Size / Vector2.Max(slice.Total, Vector2.One);
         var cornerScale = MathF.Min(1, MathF.Min(room.X, room.Y));
         if (cornerScale <= 0) return;
 
         var pixels = new Vector2(image.Width, image.Height) / size;
-        var left = (int)MathF.Round(slice.Left * pixels.X);
-        var top = (int)MathF.Round(slice.Top * pixels.Y);
-        var right = Math.Max(left + 1, image.Width - (int)MathF.Round(slice.Right * pixels.X));
-        var bottom = Math.Max(top + 1, image.Height - (int)MathF.Round(slice.Bottom * pixels.Y));
+        var centre = Picture.MiddleOf(new SKSizeI(image.Width, image.Height), size, slice);
 
         // A nine-patch takes its corners at one unit a pixel, so the space is scaled to make that true.
         var unit = new Vector2(cornerScale) / pixels;
         DrawBatch();
         UseMatrix(Matrix3x2.CreateScale(unit) * _transform);
         var target = Flip(new Rect(rect.Min / unit, rect.Size / unit));
-        var paint = Paint(tint, filter ?? TintFilter(tint));
-        _canvas.DrawImageNinePatch(image, new SKRectI(left, top, right, bottom), target, SKFilterMode.Linear, paint);
+        if (middle is not { } colour)
+        {
+            _canvas.DrawImageNinePatch(image, centre, target, SKFilterMode.Linear, Paint(tint, filter ?? TintFilter(tint)));
+            return;
+        }
+
+        // The frame is drawn around the middle, which is filled: both cover whole pixels, so they meet without a seam.
+        var filled = new SKRect(
+            target.Left + centre.Left, target.Top + centre.Top, target.Right - (image.Width - centre.Right),
+            target.Bottom - (image.Height - centre.Bottom));
+        _canvas.Save();
+        _canvas.ClipRect(filled, SKClipOperation.Difference);
+        _canvas.DrawImageNinePatch(image, centre, target, SKFilterMode.Linear, Paint(tint, TintFilter(tint)));
+        _canvas.Restore();
+
+        var tinted = new Color(
+            colour.Red / 255f * tint.R, colour.Green / 255f * tint.G, colour.Blue / 255f * tint.B, colour.Alpha / 255f * tint.A);
+        _canvas.DrawRect(filled, Paint(tinted, null));
     }
 
     public void Dispose()

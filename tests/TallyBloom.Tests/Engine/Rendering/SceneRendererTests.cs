@@ -71,6 +71,54 @@ public sealed class SceneRendererTests : IDisposable
         Assert.Equal((1, SKColors.Black), (witness.Draws, pixels.GetPixel(pixels.Width / 2, pixels.Height / 2)));
     }
 
+    [Fact]
+    public void ASlicedPictureWithAPlainMiddleLooksAsItWouldStretched()
+    {
+        // The second differs by one level in one pixel of its middle, so it is stretched where the first is filled.
+        var (plain, patterned) = (Sliced(odd: false), Sliced(odd: true));
+        var frame = Layer(_app.Root);
+        frame.Size = new Vector2(700, 500);
+        var image = frame.Add(new Image { Sprite = plain, Color = new Color(1, 0.5f, 0.25f, 0.6f) });
+        var filled = Pixels();
+        image.Sprite = patterned;
+        var stretched = Pixels();
+
+        Assert.Equal((true, false), (plain.PictureFor(1)!.Middle is not null, patterned.PictureFor(1)!.Middle is not null));
+        var worst = filled.Zip(stretched, (one, other) => new[]
+        {
+            Math.Abs(one.Red - other.Red), Math.Abs(one.Green - other.Green), Math.Abs(one.Blue - other.Blue),
+            Math.Abs(one.Alpha - other.Alpha),
+        }.Max()).Max();
+        Assert.InRange(worst, 0, 2);
+
+        SKColor[] Pixels()
+        {
+            using var picture = _app.Snapshot(0.5f);
+            using var bitmap = SKBitmap.FromImage(picture);
+            return bitmap.Pixels;
+        }
+    }
+
+    /// <summary>A blue frame twelve pixels wide with rounded corners, around a see-through cream middle.</summary>
+    private static Sprite Sliced(bool odd)
+    {
+        const int side = 40, border = 12;
+        using var bitmap = new SKBitmap(new SKImageInfo(side, side, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        using (var paint = new SKPaint { Color = SKColors.RoyalBlue, IsAntialias = true })
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.DrawRoundRect(SKRect.Create(side, side), 10, 10, paint);
+            (paint.Color, paint.BlendMode) = (new SKColor(250, 235, 200, 200), SKBlendMode.Src);
+            canvas.DrawRect(SKRect.Create(border, border, side - 2 * border, side - 2 * border), paint);
+        }
+
+        if (odd) bitmap.SetPixel(side / 2, side / 2, new SKColor(251, 235, 200, 200));
+        using var encoded = SKImage.FromBitmap(bitmap).Encode(SKEncodedImageFormat.Png, 100);
+        var bytes = encoded.ToArray();
+        return new Sprite(new SpriteInfo("frame", new Vector2(side), new Insets(border, border, border, border), [1]), _ => bytes);
+    }
+
     private Node Layer(Node parent) => new("layer", parent) { Size = _app.Root.Size };
 
     private sealed class Witness : Graphic
