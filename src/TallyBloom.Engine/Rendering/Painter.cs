@@ -22,6 +22,7 @@ internal sealed class Painter : IDisposable
     private SKCanvas _canvas = null!;
     private Matrix3x2 _transform;
     private bool _canvasHasMatrix;
+    private bool _isSoftware;
     private (SKImage? Image, SKShader? Shader) _flood;
 
     /// <summary>Pixels in one canvas unit.</summary>
@@ -47,7 +48,7 @@ internal sealed class Painter : IDisposable
 
     public void BeginFrame(SKCanvas canvas, float screenDensity)
     {
-        (_canvas, ScreenDensity, _canvasHasMatrix) = (canvas, screenDensity, true);
+        (_canvas, ScreenDensity, _canvasHasMatrix, _isSoftware) = (canvas, screenDensity, true, canvas.Context is null);
         _pictures.BeginFrame(canvas);
     }
 
@@ -120,7 +121,9 @@ internal sealed class Painter : IDisposable
     public void DrawSliced(Sprite sprite, in Rect rect, Color tint, SKColorFilter? filter = null)
     {
         if (PictureOf(sprite, Density) is not { } picture) return;
-        DrawSliced(picture.Image, sprite.Size, sprite.Slice, rect, tint, filter, filter is null ? picture.Middle : null);
+        // Filling spares software drawing the stretch, but would cost a graphics card a clip and a break in its batches.
+        var middle = filter is null && _isSoftware ? picture.Middle : null;
+        DrawSliced(picture.Image, sprite.Size, sprite.Slice, rect, tint, filter, middle);
     }
 
     /// <summary>Keeps the corners' shape. Where the rectangle is too small for them, they all shrink alike.</summary>
