@@ -17,6 +17,7 @@ internal sealed class Painter : IDisposable
     private readonly Dictionary<uint, SKColorFilter> _tints = [];
     private readonly PictureCache _pictures = new();
     private readonly SpriteBatch _batch = new();
+    private readonly StillPictures _stills = new();
     private SKColorFilter? _filter;
     private SKColor _color = SKColors.Black;
     private SKCanvas _canvas = null!;
@@ -56,6 +57,7 @@ internal sealed class Painter : IDisposable
     {
         DrawBatch();
         _pictures.EndFrame((long)(viewport.Width * viewport.Height));
+        _stills.EndFrame();
     }
 
     /// <summary>Cuts all drawing to the rectangle, or round it, until the matching <see cref="Unclip"/>.</summary>
@@ -115,7 +117,11 @@ internal sealed class Painter : IDisposable
         }
 
         DrawBatch();
-        _canvas.DrawImage(source.Image, source.Ink, Place(inked), Smooth, Paint(tint, filter ?? TintFilter(tint)));
+        var paint = Paint(tint, filter ?? TintFilter(tint));
+        var place = Place(inked);
+        if (_isSoftware && sprite.IsLarge && !_canvasHasMatrix && _stills.Find(picture, place) is { } still)
+            _canvas.DrawImage(still, SKRectI.Round(place).Location, SKSamplingOptions.Default, paint);
+        else _canvas.DrawImage(source.Image, source.Ink, place, Smooth, paint);
     }
 
     public void DrawSliced(Sprite sprite, in Rect rect, Color tint, SKColorFilter? filter = null)
@@ -167,6 +173,7 @@ internal sealed class Painter : IDisposable
     {
         _pictures.Dispose();
         _batch.Dispose();
+        _stills.Dispose();
         _paint.Dispose();
         _flood.Shader?.Dispose();
         DropTints();

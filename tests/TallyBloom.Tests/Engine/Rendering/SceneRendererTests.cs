@@ -84,12 +84,7 @@ public sealed class SceneRendererTests : IDisposable
         var stretched = Pixels();
 
         Assert.Equal((true, false), (plain.PictureFor(1)!.Middle is not null, patterned.PictureFor(1)!.Middle is not null));
-        var worst = filled.Zip(stretched, (one, other) => new[]
-        {
-            Math.Abs(one.Red - other.Red), Math.Abs(one.Green - other.Green), Math.Abs(one.Blue - other.Blue),
-            Math.Abs(one.Alpha - other.Alpha),
-        }.Max()).Max();
-        Assert.InRange(worst, 0, 2);
+        Assert.InRange(filled.Zip(stretched, Difference).Max(), 0, 2);
 
         SKColor[] Pixels()
         {
@@ -97,6 +92,60 @@ public sealed class SceneRendererTests : IDisposable
             using var bitmap = SKBitmap.FromImage(picture);
             return bitmap.Pixels;
         }
+    }
+
+    [Fact]
+    public void ALargePictureThatStandsStillIsCopiedAsItWasDrawnAndFollowsAtOnceWhenItMovesAndGrows()
+    {
+        const int side = 640;
+        var layer = Layer(_app.Root);
+        layer.Size = new Vector2(side);
+        layer.Add(new Image { Sprite = Halves(side) });
+
+        var drawn = Pixels();
+        for (var frame = 0; frame < 4; frame++) _app.Snapshot(0.5f).Dispose();
+        var copied = Pixels();
+        (layer.Position, layer.Size) = (new Vector2(100, 0), new Vector2(side + 60));
+        var moved = Pixels();
+
+        Assert.InRange(drawn.Pixels.Zip(copied.Pixels, Difference).Max(), 0, 2);
+        Assert.Equal(50, Edge(moved) - Edge(drawn));
+
+        SKBitmap Pixels()
+        {
+            using var picture = _app.Snapshot(0.5f);
+            return SKBitmap.FromImage(picture);
+        }
+
+        static int Edge(SKBitmap pixels) =>
+            Enumerable.Range(0, pixels.Width).First(x => pixels.GetPixel(x, pixels.Height / 2).Blue > 128);
+    }
+
+    private static int Difference(SKColor one, SKColor other) => new[]
+    {
+        Math.Abs(one.Red - other.Red), Math.Abs(one.Green - other.Green), Math.Abs(one.Blue - other.Blue),
+        Math.Abs(one.Alpha - other.Alpha),
+    }.Max();
+
+    /// <summary>Red on the left and blue on the right, shading to white at the top.</summary>
+    private static Sprite Halves(int side)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(side, side, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        using (var paint = new SKPaint())
+        {
+            foreach (var (left, colour) in new[] { (0, SKColors.Red), (side / 2, SKColors.Blue) })
+            {
+                using var shade = SKShader.CreateLinearGradient(
+                    new SKPoint(0, 0), new SKPoint(0, side), [SKColors.White, colour], SKShaderTileMode.Clamp);
+                paint.Shader = shade;
+                canvas.DrawRect(SKRect.Create(left, 0, side / 2, side), paint);
+            }
+        }
+
+        using var encoded = SKImage.FromBitmap(bitmap).Encode(SKEncodedImageFormat.Png, 100);
+        var bytes = encoded.ToArray();
+        return new Sprite(new SpriteInfo("halves", new Vector2(side), default, [1]), _ => bytes);
     }
 
     /// <summary>A blue frame twelve pixels wide with rounded corners, around a see-through cream middle.</summary>

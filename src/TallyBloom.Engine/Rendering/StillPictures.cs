@@ -1,0 +1,97 @@
+using SkiaSharp;
+using TallyBloom.Engine.Assets;
+
+namespace TallyBloom.Engine.Rendering;
+
+/// <summary>
+/// Drawing in software, a large picture costs a filter for each of its pixels in every frame. One that has stood still
+/// at one place and size for a few frames is scaled once, and from then on copied to whole pixels.
+/// </summary>
+internal sealed class StillPictures : IDisposable
+{
+    private const int FramesToSettle = 3;
+
+    /// <summary>A picture that has not been drawn for this long lets its scaled copy go.</summary>
+    private const int FramesToKeep = 30;
+
+    /// <summary>In pixels: closer than this, two places or sizes are the same.</summary>
+    private const float Same = 0.01f;
+
+    private readonly Dictionary<Picture, Still> _stills = [];
+    private readonly List<Picture> _stale = [];
+    private long _frame;
+
+    /// <summary>The picture's ink scaled to the pixels that it covers, once it has stood still there; null before.</summary>
+    public SKImage? Find(Picture picture, SKRect pixels)
+    {
+        if (!_stills.TryGetValue(picture, out var still)) _stills[picture] = still = new Still();
+
+        still.LastFrame = _frame;
+        if (!IsSame(still.Pixels, pixels))
+        {
+            still.Forget();
+            (still.Pixels, still.Frames) = (pixels, 0);
+            return null;
+        }
+
+        if (still.Image is null && ++still.Frames >= FramesToSettle) still.Image = Scale(picture, pixels);
+        return still.Image;
+    }
+
+    public void EndFrame()
+    {
+        foreach (var (picture, still) in _stills)
+            if (_frame - still.LastFrame > FramesToKeep) _stale.Add(picture);
+
+        foreach (var picture in _stale)
+        {
+            _stills[picture].Forget();
+            _stills.Remove(picture);
+        }
+
+        _stale.Clear();
+        _frame++;
+    }
+
+    public void Dispose()
+    {
+        foreach (var still in _stills.Values) still.Forget();
+        _stills.Clear();
+    }
+
+    private static bool IsSame(SKRect one, SKRect other) =>
+        MathF.Abs(one.Left - other.Left) < Same && MathF.Abs(one.Top - other.Top) < Same
+        && MathF.Abs(one.Right - other.Right) < Same && MathF.Abs(one.Bottom - other.Bottom) < Same;
+
+    /// <summary>Scaled as the canvas would draw it there, to whole pixels around the place.</summary>
+    private static SKImage? Scale(Picture picture, SKRect pixels)
+    {
+        var whole = SKRectI.Round(pixels);
+        if (whole.Width <= 0 || whole.Height <= 0) return null;
+
+        using var surface = SKSurface.Create(new SKImageInfo(whole.Width, whole.Height));
+        if (surface is null) return null;
+
+        surface.Canvas.Clear(SKColors.Transparent);
+        surface.Canvas.Translate(-whole.Left, -whole.Top);
+        surface.Canvas.DrawImage(picture.Image, picture.Ink, pixels, Painter.Smooth);
+        return surface.Snapshot();
+    }
+
+    private sealed class Still
+    {
+        public SKRect Pixels { get; set; }
+
+        public int Frames { get; set; }
+
+        public long LastFrame { get; set; }
+
+        public SKImage? Image { get; set; }
+
+        public void Forget()
+        {
+            Image?.Dispose();
+            Image = null;
+        }
+    }
+}
