@@ -203,10 +203,13 @@ internal sealed class Painter : IDisposable
         _batch.Flush(_canvas);
     }
 
-    /// <summary>Software OpenGL warps the texture of a slanted triangle that two edges of the screen cut.</summary>
+    /// <summary>
+    /// Software OpenGL warps the texture of a slanted triangle that two edges of the screen cut. Drawing in memory does not,
+    /// and there a flood, which samples beyond the picture's edge, takes several times as long as the picture itself.
+    /// </summary>
     private bool TurnsAcrossCorner(in Rect rect)
     {
-        if (_transform.M12 == 0) return false;
+        if (_transform.M12 == 0 || _isSoftware) return false;
 
         var bounds = rect.Transform(_transform);
         if (bounds.Width < NoticeableWarp * ScreenDensity) return false;

@@ -1,3 +1,5 @@
+using TallyBloom.Engine.Assets;
+
 namespace TallyBloom.Engine.Templates;
 
 /// <summary>A tree of nodes and components, read from markup once and copied any number of times.</summary>
@@ -5,9 +7,10 @@ public sealed class Template
 {
     private readonly IReadOnlyList<NodePlan> _nodes;
     private readonly IReadOnlyList<Action<Node[]>> _assignments;
+    private readonly IReadOnlyList<Sprite> _sprites;
 
-    internal Template(IReadOnlyList<NodePlan> nodes, IReadOnlyList<Action<Node[]>> assignments) =>
-        (_nodes, _assignments) = (nodes, assignments);
+    internal Template(IReadOnlyList<NodePlan> nodes, IReadOnlyList<Action<Node[]>> assignments, IReadOnlyList<Sprite> sprites) =>
+        (_nodes, _assignments, _sprites) = (nodes, assignments, sprites);
 
     public string Name => _nodes[0].Name;
 
@@ -24,6 +27,15 @@ public sealed class Template
         foreach (var assign in _assignments) assign(nodes);
         if (parent is not null) nodes[0].SetParent(parent);
         return nodes[0];
+    }
+
+    /// <summary>The sprites that it names, those of its inner templates included.</summary>
+    public IReadOnlyList<Sprite> Sprites => _sprites;
+
+    /// <summary>Decodes its sprites on other threads, so that the frame that first shows a copy does not wait for them.</summary>
+    public void DecodeAhead()
+    {
+        foreach (var sprite in _sprites) sprite.DecodeAhead();
     }
 
     /// <summary>Builds a copy and returns that component of its root.</summary>

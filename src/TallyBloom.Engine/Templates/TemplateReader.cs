@@ -1,6 +1,7 @@
 using System.Xml;
 using System.Xml.Linq;
 using TallyBloom.Engine.Animation.Clips;
+using TallyBloom.Engine.Assets;
 
 namespace TallyBloom.Engine.Templates;
 
@@ -15,8 +16,10 @@ public sealed class TemplateReader
     private readonly List<NodePlan> _nodes = [];
     private readonly List<Action<Node[]>> _assignments = [];
     private readonly References _references = new();
+    private readonly HashSet<Sprite> _sprites = [];
 
-    private TemplateReader(TemplateContext context) => _context = context;
+    private TemplateReader(TemplateContext context) =>
+        _context = context with { FindSprite = name => Named(context.FindSprite(name)) };
 
     /// <summary>Markup may have been downloaded, so document types, and with them entities, are refused.</summary>
     /// <exception cref="XmlException">It is not well formed.</exception>
@@ -46,7 +49,13 @@ public sealed class TemplateReader
         }
 
         _references.CheckRequired(_nodes);
-        return new Template(_nodes, [.. _references.Assignments(), .. _assignments]);
+        return new Template(_nodes, [.. _references.Assignments(), .. _assignments], [.. _sprites]);
+    }
+
+    private Sprite? Named(Sprite? sprite)
+    {
+        if (sprite is not null) _sprites.Add(sprite);
+        return sprite;
     }
 
     private static void Explain(XElement element, Action read)

@@ -9,6 +9,9 @@ namespace TallyBloom.Board;
 // Entering, restarting and leaving a level, and the buttons above the board.
 public sealed partial class MergeController
 {
+    /// <summary>The pieces that every level's first frame builds.</summary>
+    private static readonly string[] OpeningPieces = ["Element_FlowerDown", "Element_FlowerUp", "BlinkLine", "TargetItem"];
+
     /// <summary>The campaign level that the player was at when this level began, whatever its kind.</summary>
     private int _levelId;
 
@@ -94,6 +97,17 @@ public sealed partial class MergeController
         _levelId = ProfileManager.Instance.getCurLevel();
         initNumberMap();
         Level.ReportProgress(0);
+    }
+
+    /// <summary>
+    /// Reads the templates and decodes the pictures that the tap on "play" needs, while the home screen waits for it, so that
+    /// the tap's frame need not.
+    /// </summary>
+    public void ReadyOpening()
+    {
+        foreach (var piece in OpeningPieces) LoadPiece(piece).DecodeAhead();
+        for (var digit = Digits.Lowest; digit <= Digits.Highest; digit++) DigitSprite(digit)?.DecodeAhead();
+        UIManager.Instance.ReadyPopup<LevelStartController>();
     }
 
     /// <summary>Leaves the level. Its saved board stays, to be resumed.</summary>

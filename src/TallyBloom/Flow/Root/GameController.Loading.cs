@@ -11,6 +11,9 @@ public sealed partial class GameController
     /// <summary>Logged once the first screen has been drawn and takes taps.</summary>
     public const string LoadedMessage = "The game has loaded.";
 
+    /// <summary>After the first frame of the home screen, which has work enough of its own.</summary>
+    private const float ReadyOpeningDelay = 0.2f;
+
     [Bind] private LoadingPicture loadingImage = null!;
 
     private Queue<Action> loadQueue = [];
@@ -103,6 +106,7 @@ public sealed partial class GameController
         ActivityManager.Instance.initActivityFromLocal(this);
         fetchServerActivity();
         mergeController.background.Sprite?.DecodeAhead();
+        this.After(ReadyOpeningDelay, mergeController.ReadyOpening);
 
         // Past the log's filter: a fault report should say whether the start went through.
         App.Current.Post(() => App.Current.Host.Log.Write(LogLevel.Info, LoadedMessage));

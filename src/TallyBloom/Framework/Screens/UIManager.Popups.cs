@@ -34,12 +34,20 @@ public sealed partial class UIManager
         return popup;
     }
 
+    /// <summary>Readies a popup as <see cref="ReadyUI{T}"/> does, and the mask that it opens over.</summary>
+    public void ReadyPopup<T>() where T : UIPopupBase
+    {
+        LoadMask()?.DecodeAhead();
+        ReadyUI<T>();
+    }
+
+    private Template? LoadMask() => maskPrefab ??= ResManager.Instance.LoadScenePrefab("Common", "PopupMask");
+
     public UIPopupMaskController AddMask(string uiName, int hierarchy)
     {
-        maskPrefab ??= ResManager.Instance.LoadScenePrefab("Common", "PopupMask")
-                       ?? throw new InvalidOperationException("The popup mask is missing from the common bundle.");
+        var prefab = LoadMask() ?? throw new InvalidOperationException("The popup mask is missing from the common bundle.");
         RemoveMask(uiName);
-        var mask = maskPrefab.Instantiate<UIPopupMaskController>(hierarchy switch
+        var mask = prefab.Instantiate<UIPopupMaskController>(hierarchy switch
         {
             NetHighestLevel => _netHighestPopupNode,
             HighestLevel => _highestPopupNode,

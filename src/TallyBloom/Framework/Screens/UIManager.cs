@@ -9,6 +9,9 @@ public sealed partial class UIManager : SingletonPersistent<UIManager>
 
     private readonly Dictionary<Type, UIInstanceInfo> _uiDict = [];
 
+    /// <summary>The holds on the bundles of screens that are readied and not yet loaded.</summary>
+    private readonly Dictionary<Type, ResLoader> _readied = [];
+
     /// <summary>Loads a screen without opening it. Null when it has no template.</summary>
     public T? LoadUI<T>(params object?[] args) where T : UIBase, new()
     {
@@ -16,6 +19,7 @@ public sealed partial class UIManager : SingletonPersistent<UIManager>
         if (UIPathHelper.GetUIPath(typeof(T).Name) is not { } path) return null;
 
         var loader = UILoader.Create(typeof(T), ResManager.Instance.LoadUI(path));
+        if (_readied.Remove(typeof(T), out var readied)) ResManager.Instance.UnloadAssetBundle(readied.AssetName);
         if (loader.PrefabObj is null)
         {
             ResManager.Instance.UnloadAssetBundle(loader.AssetName);
@@ -29,6 +33,18 @@ public sealed partial class UIManager : SingletonPersistent<UIManager>
         ui.SetUILoader(loader);
         ui.Init(args);
         return ui;
+    }
+
+    /// <summary>
+    /// Reads a screen's template and decodes its pictures on other threads, so that the frame that loads it does neither.
+    /// Its bundle is held until then.
+    /// </summary>
+    public void ReadyUI<T>() where T : UIBase
+    {
+        if (_readied.ContainsKey(typeof(T)) || UIPathHelper.GetUIPath(typeof(T).Name) is not { } path) return;
+
+        var loader = _readied[typeof(T)] = ResManager.Instance.LoadUI(path);
+        loader.PrefabObj?.DecodeAhead();
     }
 
     /// <param name="args">An array that is the only argument must be wrapped: <c>[items]</c>.</param>

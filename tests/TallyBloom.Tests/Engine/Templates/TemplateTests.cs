@@ -1,5 +1,6 @@
 using System.Xml.Linq;
 using TallyBloom.Engine.Animation.Clips;
+using TallyBloom.Engine.Assets;
 using TallyBloom.Engine.Scene;
 using TallyBloom.Engine.Templates;
 using TallyBloom.Engine.Widgets;
@@ -55,6 +56,22 @@ public sealed class TemplateTests : IDisposable
         _app.Advance(2.75f);
         Assert.Equal((150, 1), (screen.Title.Node.LocalY, screen.Taps));
         Assert.Equal(0.75, screen.Node.Alpha, 0.01);
+    }
+
+    [Fact]
+    public void ItKnowsEachSpriteThatItOrAnInnerTemplateNamesOnce()
+    {
+        var atlas = Bundle.Open(Path.Combine(_app.Machine.PackageFolder, "UI/common_atlas.ab"))!.LoadAtlas()!;
+        var template = TemplateReader.Read(XElement.Parse("""
+            <SampleScreen>
+              <Label bind="title" />
+              <Image sprite="circle_white" />
+              <Node><Image sprite="circle_white" /></Node>
+              <Template bind="row"><Image sprite="icon_coin" /></Template>
+            </SampleScreen>
+            """), Context with { FindSprite = atlas.GetSprite });
+
+        Assert.Equal(["circle_white", "icon_coin"], template.Sprites.Select(sprite => sprite.Name).Order());
     }
 
     private static Template Read(string markup) => TemplateReader.Read(XElement.Parse(markup), Context);

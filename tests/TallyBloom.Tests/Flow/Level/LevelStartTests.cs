@@ -5,6 +5,7 @@ using TallyBloom.Data.Profile;
 using TallyBloom.Flow.Home;
 using TallyBloom.Flow.Level;
 using TallyBloom.Flow.Root;
+using TallyBloom.Framework.Resources;
 using TallyBloom.Framework.Screens;
 using TallyBloom.Harness.Players;
 
@@ -12,6 +13,22 @@ namespace TallyBloom.Tests.Flow.Level;
 
 public sealed class LevelStartTests
 {
+    [Fact]
+    public void TheHomeScreenReadiesTheOpeningAndItsHoldOnTheBundleGoesWithThePopup()
+    {
+        using var game = HeadlessGame.AtLevel(3);
+        var bundle = ResManager.SceneBundle("Game");
+        game.Advance(1);
+        Assert.Equal(1, ResManager.Instance.HoldsOn(bundle));
+
+        game.Tap<HomeController>("onClickPlay");
+        Assert.Equal(1, ResManager.Instance.HoldsOn(bundle));
+
+        game.PassOpening();
+        game.WaitUntilGone<LevelStartController>();
+        Assert.Equal(0, ResManager.Instance.HoldsOn(bundle));
+    }
+
     [Fact]
     public void EarlyTapsAreIgnoredAndThenTheTargetsFlyIntoTheBar()
     {
