@@ -57,7 +57,7 @@ internal sealed class Painter : IDisposable
     {
         DrawBatch();
         _pictures.EndFrame((long)(viewport.Width * viewport.Height));
-        _stills.EndFrame();
+        _stills.EndFrame((long)(viewport.Width * viewport.Height));
     }
 
     /// <summary>Cuts all drawing to the rectangle, or round it, until the matching <see cref="Unclip"/>.</summary>

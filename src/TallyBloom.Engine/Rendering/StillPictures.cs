@@ -12,7 +12,10 @@ internal sealed class StillPictures : IDisposable
     private const int FramesToSettle = 3;
 
     /// <summary>A picture that has not been drawn for this long lets its scaled copy go.</summary>
-    private const int FramesToKeep = 30;
+    private const int FramesToKeep = 10;
+
+    /// <summary>The copies are held to a backdrop and what stands on it; others are drawn as they are.</summary>
+    private const long Screenfuls = 2;
 
     /// <summary>In pixels: closer than this, two places or sizes are the same.</summary>
     private const float Same = 0.01f;
@@ -20,6 +23,8 @@ internal sealed class StillPictures : IDisposable
     private readonly Dictionary<Picture, Still> _stills = [];
     private readonly List<Picture> _stale = [];
     private long _frame;
+    private long _pixels;
+    private long _budget;
 
     /// <summary>The picture's ink scaled to the pixels that it covers, once it has stood still there; null before.</summary>
     public SKImage? Find(Picture picture, SKRect pixels)
@@ -29,23 +34,29 @@ internal sealed class StillPictures : IDisposable
         still.LastFrame = _frame;
         if (!IsSame(still.Pixels, pixels))
         {
-            still.Forget();
+            Forget(still);
             (still.Pixels, still.Frames) = (pixels, 0);
             return null;
         }
 
-        if (still.Image is null && ++still.Frames >= FramesToSettle) still.Image = Scale(picture, pixels);
+        if (still.Image is null && ++still.Frames >= FramesToSettle && _pixels + Area(pixels) <= _budget)
+        {
+            still.Image = Scale(picture, pixels);
+            if (still.Image is not null) _pixels += Area(pixels);
+        }
+
         return still.Image;
     }
 
-    public void EndFrame()
+    public void EndFrame(long screenPixels)
     {
+        _budget = Screenfuls * screenPixels;
         foreach (var (picture, still) in _stills)
             if (_frame - still.LastFrame > FramesToKeep) _stale.Add(picture);
 
         foreach (var picture in _stale)
         {
-            _stills[picture].Forget();
+            Forget(_stills[picture]);
             _stills.Remove(picture);
         }
 
@@ -55,8 +66,14 @@ internal sealed class StillPictures : IDisposable
 
     public void Dispose()
     {
-        foreach (var still in _stills.Values) still.Forget();
+        foreach (var still in _stills.Values) Forget(still);
         _stills.Clear();
+    }
+
+    private static long Area(SKRect pixels)
+    {
+        var whole = SKRectI.Round(pixels);
+        return (long)whole.Width * whole.Height;
     }
 
     private static bool IsSame(SKRect one, SKRect other) =>
@@ -78,6 +95,15 @@ internal sealed class StillPictures : IDisposable
         return surface.Snapshot();
     }
 
+    private void Forget(Still still)
+    {
+        if (still.Image is null) return;
+
+        _pixels -= Area(still.Pixels);
+        still.Image.Dispose();
+        still.Image = null;
+    }
+
     private sealed class Still
     {
         public SKRect Pixels { get; set; }
@@ -87,11 +113,5 @@ internal sealed class StillPictures : IDisposable
         public long LastFrame { get; set; }
 
         public SKImage? Image { get; set; }
-
-        public void Forget()
-        {
-            Image?.Dispose();
-            Image = null;
-        }
     }
 }
