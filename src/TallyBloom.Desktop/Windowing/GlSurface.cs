@@ -1,5 +1,6 @@
 using SDL;
 using SkiaSharp;
+using TallyBloom.Engine.Rendering;
 using static SDL.SDL3;
 
 namespace TallyBloom.Desktop.Windowing;
@@ -16,6 +17,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _gl;
     private readonly GRContext _context;
+    private ProgramWarmUp? _warmUp;
     private GRBackendRenderTarget? _target;
     private SKSurface? _surface;
     private SKCanvas? _canvas;
@@ -26,6 +28,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
         _window = window;
         _gl = gl;
         _context = context;
+        _warmUp = new ProgramWarmUp(context);
     }
 
     public string Name => "OpenGL";
@@ -59,15 +62,9 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
     public SKCanvas? BeginFrame(SKSizeI pixels)
     {
-        if (pixels == _size) return _canvas;
-
-        ReleaseSurface();
-        _size = pixels;
-        _context.SetResourceCacheLimit(Math.Max(LeastCacheBytes, CachedScreenfuls * pixels.Width * pixels.Height * sizeof(uint)));
-        var backBuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
-        _target = new GRBackendRenderTarget(pixels.Width, pixels.Height, 0, StencilBits, backBuffer);
-        _surface = SKSurface.Create(_context, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
-        return _canvas = _surface?.Canvas;
+        if (pixels != _size) CreateSurface(pixels);
+        if (_warmUp is not null && _canvas is not null) WarmUp(_canvas);
+        return _canvas;
     }
 
     public void Present()
@@ -78,6 +75,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
     public void Dispose()
     {
+        _warmUp?.Dispose();
         ReleaseSurface();
         _context.AbandonContext(releaseResources: true);
         _context.Dispose();
@@ -87,6 +85,27 @@ internal sealed unsafe class GlSurface : IWindowSurface
     // GLX answers any name with a stub, and Skia would call the ones that it takes for EGL's.
     private static nint FindFunction(string name) =>
         name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+
+    private void CreateSurface(SKSizeI pixels)
+    {
+        ReleaseSurface();
+        _size = pixels;
+        _context.SetResourceCacheLimit(Math.Max(LeastCacheBytes, CachedScreenfuls * pixels.Width * pixels.Height * sizeof(uint)));
+        var backBuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
+        _target = new GRBackendRenderTarget(pixels.Width, pixels.Height, 0, StencilBits, backBuffer);
+        _surface = SKSurface.Create(_context, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        _canvas = _surface?.Canvas;
+    }
+
+    /// <summary>The frame clears what it draws; the driver keeps what it builds for it.</summary>
+    private void WarmUp(SKCanvas canvas)
+    {
+        _warmUp!.Step(canvas);
+        if (!_warmUp.IsDone) return;
+
+        _warmUp.Dispose();
+        _warmUp = null;
+    }
 
     private void ReleaseSurface()
     {

@@ -22,6 +22,9 @@ public sealed class App : IDisposable
     private Afterimage? _afterimage;
     private Node? _drawnAhead;
     private SKSize _drawnSize;
+
+    /// <summary>The graphics card's context that the last frame was drawn with; null when it was drawn in memory.</summary>
+    private GRRecordingContext? _card;
     private bool _hasQuit;
 
     /// <summary>Starts a run on the calling thread, which becomes its main thread.</summary>
@@ -106,11 +109,8 @@ public sealed class App : IDisposable
     /// <summary>Paints the scene into a rectangle of pixels that has the screen's shape.</summary>
     public void Draw(SKCanvas canvas, SKRect viewport)
     {
-        if (_drawnAhead is { } ahead) DrawOffScreen(ahead, canvas.Context, viewport.Size);
-        _drawnSize = viewport.Size;
-        _renderer.Draw(Scene.Root, canvas, viewport);
-        if (_afterimage?.OpacityAt(Time) <= 0) ReplaceAfterimage(null);
-        _afterimage?.Draw(canvas, viewport, Time);
+        _card = canvas.Context;
+        Paint(canvas, viewport);
     }
 
     /// <summary>Paints the scene as a frame on the screen would be painted, into pixels that nobody sees.</summary>
@@ -132,7 +132,7 @@ public sealed class App : IDisposable
     {
         // A cut made in several steps keeps the picture from before the first. A run that nobody watches needs none.
         if (_drawnSize.IsEmpty || _afterimage?.OpacityAt(Time) >= 1) return;
-        ReplaceAfterimage(new Afterimage(Draw, _drawnSize, Time, seconds));
+        ReplaceAfterimage(new Afterimage(Paint, _drawnSize, Time, seconds));
     }
 
     public void SetPaused(bool paused)
@@ -163,6 +163,16 @@ public sealed class App : IDisposable
 
         WebRequest.AbortAll();
         _current = null;
+    }
+
+    /// <summary>As for the last frame: a recording of the screen is played back where the frames are drawn.</summary>
+    private void Paint(SKCanvas canvas, SKRect viewport)
+    {
+        if (_drawnAhead is { } ahead) DrawOffScreen(ahead, _card, viewport.Size);
+        _drawnSize = viewport.Size;
+        _renderer.Draw(Scene.Root, canvas, viewport, _card);
+        if (_afterimage?.OpacityAt(Time) <= 0) ReplaceAfterimage(null);
+        _afterimage?.Draw(canvas, viewport, Time, _card);
     }
 
     private void DrawOffScreen(Node node, GRRecordingContext? context, SKSize size)

@@ -22,9 +22,10 @@ internal sealed class Afterimage : IDisposable
     /// <summary>1 as it is taken, and 0 once it has gone.</summary>
     public float OpacityAt(double time) => 1 - (float)Math.Min(1, (time - _start) / _seconds);
 
-    public void Draw(SKCanvas canvas, SKRect viewport, double time)
+    /// <param name="card">The graphics card's context that the frames are drawn with; null for frames drawn in memory.</param>
+    public void Draw(SKCanvas canvas, SKRect viewport, double time, GRRecordingContext? card)
     {
-        if ((_still ??= Develop(canvas.Context)) is null) return;
+        if ((_still ??= Develop(card)) is null) return;
 
         _paint.Color = (Color.White with { A = OpacityAt(time) }).ToSkia();
         canvas.DrawImage(_still, viewport, SKSamplingOptions.Default, _paint);

@@ -47,10 +47,13 @@ internal sealed class Painter : IDisposable
     /// <summary>A rectangle of the node's space as the canvas wants it.</summary>
     public static SKRect Flip(in Rect rect) => new(rect.Min.X, -rect.Max.Y, rect.Max.X, -rect.Min.Y);
 
-    public void BeginFrame(SKCanvas canvas, float screenDensity)
+    /// <param name="card">
+    /// The graphics card's context that the drawing ends up on: the canvas's own, unless it is a recording for the card.
+    /// </param>
+    public void BeginFrame(SKCanvas canvas, float screenDensity, GRRecordingContext? card)
     {
-        (_canvas, ScreenDensity, _canvasHasMatrix, _isSoftware) = (canvas, screenDensity, true, canvas.Context is null);
-        _pictures.BeginFrame(canvas);
+        (_canvas, ScreenDensity, _canvasHasMatrix, _isSoftware) = (canvas, screenDensity, true, card is null);
+        _pictures.BeginFrame(card as GRContext);
     }
 
     public void EndFrame(SKRect viewport)

@@ -16,9 +16,9 @@ internal sealed class PictureCache : IDisposable
     private long _pixels;
     private long _frame = 1;
 
-    public void BeginFrame(SKCanvas canvas)
+    public void BeginFrame(GRContext? graphics)
     {
-        _graphics = canvas.Context as GRContext;
+        _graphics = graphics;
         if (_graphics is not null) _page.Update(_graphics, _frame);
     }
 

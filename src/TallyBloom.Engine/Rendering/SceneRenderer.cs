@@ -20,11 +20,12 @@ internal sealed class SceneRenderer : IDisposable
 
     public float ScreenDensity => _painter.ScreenDensity;
 
-    public void Draw(Node root, SKCanvas canvas, SKRect viewport)
+    /// <param name="card">The graphics card's context that the drawing ends up on, if it does.</param>
+    public void Draw(Node root, SKCanvas canvas, SKRect viewport, GRRecordingContext? card)
     {
         var scale = new Vector2(viewport.Width, -viewport.Height) / root.Size;
         var toDevice = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(viewport.MidX, viewport.MidY);
-        _painter.BeginFrame(canvas, scale.X);
+        _painter.BeginFrame(canvas, scale.X, card);
 
         canvas.Save();
         canvas.ClipRect(viewport);
@@ -47,7 +48,7 @@ internal sealed class SceneRenderer : IDisposable
         var toDevice = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(viewport.MidX, viewport.MidY);
         foreach (var step in path) (rect, toDevice) = (step.RectWithin(rect), step.LocalToParent(rect) * toDevice);
 
-        _painter.BeginFrame(canvas, scale.X);
+        _painter.BeginFrame(canvas, scale.X, canvas.Context);
         _cover = null;
         DrawGraphic(node, rect, toDevice, 1);
         DrawContents(node, rect, toDevice, new Rect(Vector2.Zero, new Vector2(viewport.Width, viewport.Height)), 1);
