@@ -18,6 +18,7 @@ public sealed class ProgramWarmUp : IDisposable
     /// <summary>Each costs a frame about a millisecond with software OpenGL once the driver has built it before.</summary>
     private const int KindsPerFrame = 6;
 
+    /// <summary>Those that a level's opening, its popups and its end draw first, once home has loaded.</summary>
     private static readonly Kind[] Kinds =
     [
         new(Draw.Fill, Place.Pixels, Faded: true),
@@ -41,7 +42,7 @@ public sealed class ProgramWarmUp : IDisposable
     private static readonly SKRect Whole = new(1.5f, 2.25f, 13.5f, 12.75f);
     private static readonly SKRect Part = new(2, 2, 10, 10);
     private static readonly SKRectI Centre = new(4, 4, 12, 12);
-    private static readonly SKRect Window = new(0.5f, 0.5f, 20.5f, 20.5f);
+    private static readonly SKRect ClipWindow = new(0.5f, 0.5f, 20.5f, 20.5f);
 
     private readonly GRContext _context;
     private readonly SKImage _image;
@@ -108,7 +109,7 @@ public sealed class ProgramWarmUp : IDisposable
         _paint.Shader = kind.Draw == Draw.Flood ? _flood : null;
 
         canvas.Save();
-        if (kind.Clipped || kind.Draw == Draw.Flood) canvas.ClipRect(Window);
+        if (kind.Clipped || kind.Draw == Draw.Flood) canvas.ClipRect(ClipWindow);
         canvas.SetMatrix(kind.Place switch
         {
             Place.Scaled => SKMatrix.CreateScale(1.5f, 1.25f),
