@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using SkiaSharp;
+using TallyBloom.Engine.Rendering;
 
 namespace TallyBloom.Engine.Assets;
 
@@ -9,6 +10,7 @@ internal sealed class Picture(SKImage image, SKRectI ink)
     private const int Rim = 2;
 
     private bool _hasMoved;
+    private SKShader? _shader;
 
     public SKImage Image { get; private set; } = image;
 
@@ -23,6 +25,9 @@ internal sealed class Picture(SKImage image, SKRectI ink)
 
     /// <summary>The number of the last frame that showed it; 0 before the first.</summary>
     public long LastDrawn { get; set; }
+
+    /// <summary>The number of the first frame that showed it; 0 before then.</summary>
+    public long FirstDrawn { get; set; }
 
     /// <summary>The one colour of a sliced picture's stretched middle, which can then be filled instead of drawn.</summary>
     public SKColor? Middle { get; private init; }
@@ -71,6 +76,19 @@ internal sealed class Picture(SKImage image, SKRectI ink)
         return bitmap.GetPixel(area.Left, area.Top);
     }
 
+    /// <summary>The image as a batch of sprites reads it.</summary>
+    public SKShader Shader => _shader ??= Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Painter.Smooth);
+
+    /// <summary>True once its pixels have been let go; it is then never drawn again.</summary>
+    public bool IsReleased { get; private set; }
+
+    public void Release()
+    {
+        IsReleased = true;
+        DropShader();
+        Image.Dispose();
+    }
+
     /// <summary>Turns it into a texture, so that its pixels are not held twice.</summary>
     public void MoveTo(GRContext graphics)
     {
@@ -79,7 +97,14 @@ internal sealed class Picture(SKImage image, SKRectI ink)
         _hasMoved = true;
         if (Image.ToTextureImage(graphics, mipmapped: false, budgeted: false) is not { } texture) return;
 
+        DropShader();
         Image.Dispose();
         Image = texture;
+    }
+
+    private void DropShader()
+    {
+        _shader?.Dispose();
+        _shader = null;
     }
 }

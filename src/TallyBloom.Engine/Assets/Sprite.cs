@@ -61,7 +61,7 @@ public sealed class Sprite
     {
         var level = Array.FindIndex(_decoded, decoded => decoded.IsValueCreated && decoded.Value == picture);
         _decoded[level] = Undecoded(_densities[level]);
-        picture.Image.Dispose();
+        picture.Release();
     }
 
     private static Picture? DecodeImage(byte[]? bytes, Func<SKSizeI, SKRectI>? middle)

@@ -10,6 +10,9 @@ internal sealed class Painter : IDisposable
 
     private const int MaxTints = 256;
 
+    /// <summary>A sliced picture's middle of one colour is filled when it covers at least this share of the canvas.</summary>
+    private const float LeastFilledShare = 1 / 10f;
+
     /// <summary>In canvas units; a smaller sprite is past a corner before anyone sees what it does there.</summary>
     private const float NoticeableWarp = 300;
 
@@ -24,6 +27,7 @@ internal sealed class Painter : IDisposable
     private Matrix3x2 _transform;
     private bool _canvasHasMatrix;
     private bool _isSoftware;
+    private float _canvasPixels;
     private (SKImage? Image, SKShader? Shader) _flood;
 
     /// <summary>Pixels in one canvas unit.</summary>
@@ -53,6 +57,7 @@ internal sealed class Painter : IDisposable
     public void BeginFrame(SKCanvas canvas, float screenDensity, GRRecordingContext? card)
     {
         (_canvas, ScreenDensity, _canvasHasMatrix, _isSoftware) = (canvas, screenDensity, true, card is null);
+        _canvasPixels = (float)canvas.DeviceClipBounds.Width * canvas.DeviceClipBounds.Height;
         _pictures.BeginFrame(card as GRContext);
     }
 
@@ -85,16 +90,20 @@ internal sealed class Painter : IDisposable
         _canvasHasMatrix = false;
     }
 
-    public void Fill(in Rect rect, Color color)
-    {
-        DrawBatch();
-        _canvas.DrawRect(Place(Flip(rect)), Paint(color, null));
-    }
+    public void Fill(in Rect rect, Color color) => Fill(Flip(rect), color);
 
     public void DrawImage(SKImage image, in Rect rect, Color tint, SKColorFilter? filter = null)
     {
         DrawBatch();
         _canvas.DrawImage(image, Place(Flip(rect)), Smooth, Paint(tint, filter ?? TintFilter(tint)));
+    }
+
+    /// <summary>Draws a picture that no sprite holds, such as a baked text, over the rectangle.</summary>
+    public void DrawPicture(Picture picture, in Rect rect, Color tint)
+    {
+        var source = _pictures.SourceOfUnheld(picture);
+        if (source.Image != picture.Image) Batch(_pictures.TextureOf(picture, source.Image), source.Ink, Flip(rect), tint);
+        else DrawImage(picture.Image, rect, tint);
     }
 
     public void DrawSprite(Sprite sprite, in Rect rect, Color tint, SKColorFilter? filter = null)
@@ -115,7 +124,7 @@ internal sealed class Painter : IDisposable
         var source = _pictures.SourceOf(picture);
         if (filter is null && source.Image != picture.Image)
         {
-            Batch(source.Image, source.Ink, inked, tint);
+            Batch(_pictures.TextureOf(picture, source.Image), source.Ink, inked, tint);
             return;
         }
 
@@ -130,6 +139,12 @@ internal sealed class Painter : IDisposable
     public void DrawSliced(Sprite sprite, in Rect rect, Color tint, SKColorFilter? filter = null)
     {
         if (PictureOf(sprite, Density) is not { } picture) return;
+        if (filter is null && !_isSoftware)
+        {
+            BatchSliced(picture, sprite, rect, tint);
+            return;
+        }
+
         // Filling spares software drawing the stretch, but would cost a graphics card a clip and a break in its batches.
         var middle = filter is null && _isSoftware ? picture.Middle : null;
         DrawSliced(picture.Image, sprite.Size, sprite.Slice, rect, tint, filter, middle);
@@ -140,18 +155,10 @@ internal sealed class Painter : IDisposable
     public void DrawSliced(
         SKImage image, Vector2 size, Insets slice, in Rect rect, Color tint, SKColorFilter? filter = null, SKColor? middle = null)
     {
-        var room = rect.Size / Vector2.Max(slice.Total, Vector2.One);
-        var cornerScale = MathF.Min(1, MathF.Min(room.X, room.Y));
-        if (cornerScale <= 0) return;
+        if (NinePatch(new SKSizeI(image.Width, image.Height), size, slice, rect) is not var (centre, unit, target)) return;
 
-        var pixels = new Vector2(image.Width, image.Height) / size;
-        var centre = Picture.MiddleOf(new SKSizeI(image.Width, image.Height), size, slice);
-
-        // A nine-patch takes its corners at one unit a pixel, so the space is scaled to make that true.
-        var unit = new Vector2(cornerScale) / pixels;
         DrawBatch();
         UseMatrix(Matrix3x2.CreateScale(unit) * _transform);
-        var target = Flip(new Rect(rect.Min / unit, rect.Size / unit));
         if (middle is not { } colour)
         {
             _canvas.DrawImageNinePatch(image, centre, target, SKFilterMode.Linear, Paint(tint, filter ?? TintFilter(tint)));
@@ -167,9 +174,7 @@ internal sealed class Painter : IDisposable
         _canvas.DrawImageNinePatch(image, centre, target, SKFilterMode.Linear, Paint(tint, TintFilter(tint)));
         _canvas.Restore();
 
-        var tinted = new Color(
-            colour.Red / 255f * tint.R, colour.Green / 255f * tint.G, colour.Blue / 255f * tint.B, colour.Alpha / 255f * tint.A);
-        _canvas.DrawRect(filled, Paint(tinted, null));
+        _canvas.DrawRect(filled, Paint(Tinted(colour, tint), null));
     }
 
     public void Dispose()
@@ -182,15 +187,77 @@ internal sealed class Painter : IDisposable
         DropTints();
     }
 
-    /// <summary>Queues a piece of the shared page, mapping its corners to pixels here as the canvas's matrix would.</summary>
-    private void Batch(SKImage page, SKRectI ink, SKRect inked, Color tint)
+    /// <summary>
+    /// Where a nine-patch lies: its middle in the image's pixels, the scale from the rectangle's units to a space of one unit a
+    /// pixel, which keeps the corners' shape, and the rectangle in that space. Null where the rectangle is too small to show.
+    /// </summary>
+    private static (SKRectI Centre, Vector2 Unit, SKRect Target)? NinePatch(
+        SKSizeI pixels, Vector2 size, Insets slice, in Rect rect)
+    {
+        var room = rect.Size / Vector2.Max(slice.Total, Vector2.One);
+        var cornerScale = MathF.Min(1, MathF.Min(room.X, room.Y));
+        if (cornerScale <= 0) return null;
+
+        var unit = new Vector2(cornerScale) / (new Vector2(pixels.Width, pixels.Height) / size);
+        return (Picture.MiddleOf(pixels, size, slice), unit, Flip(new Rect(rect.Min / unit, rect.Size / unit)));
+    }
+
+    /// <summary>
+    /// The nine pieces of a sliced picture, queued as sprites are. A nine-patch of its own would end the batch and have a
+    /// graphics card change its program twice; a panel of buttons has a dozen.
+    /// </summary>
+    private void BatchSliced(Picture picture, Sprite sprite, in Rect rect, Color tint)
+    {
+        var pixels = new SKSizeI((int)picture.Pixels.X, (int)picture.Pixels.Y);
+        if (NinePatch(pixels, sprite.Size, sprite.Slice, rect) is not var (centre, unit, target)) return;
+
+        var (image, origin) = _pictures.PlaceOf(picture);
+        var texture = _pictures.TextureOf(picture, image);
+        Span<int> fromX = [0, centre.Left, centre.Right, pixels.Width];
+        Span<int> fromY = [0, centre.Top, centre.Bottom, pixels.Height];
+        Span<float> toX = stackalloc float[4];
+        Span<float> toY = stackalloc float[4];
+        Divide(fromX, target.Left, target.Right, unit.X, toX);
+        Divide(fromY, target.Top, target.Bottom, unit.Y, toY);
+
+        // A graphics card without a chip of its own fills a colour in a fraction of the time that it takes to stretch a
+        // picture over the same pixels. The fill ends the batch, though, which only a large middle, a board's, makes up for.
+        var middlePixels = (toX[2] - toX[1]) * (toY[2] - toY[1]) * MathF.Abs(_transform.GetDeterminant());
+        var filled = middlePixels >= LeastFilledShare * _canvasPixels ? picture.Middle : null;
+        for (var row = 0; row < 3; row++)
+        for (var column = 0; column < 3; column++)
+        {
+            if (fromX[column] == fromX[column + 1] || fromY[row] == fromY[row + 1]) continue;
+            if (row == 1 && column == 1 && filled is not null) continue;
+
+            var source = new SKRectI(fromX[column], fromY[row], fromX[column + 1], fromY[row + 1]);
+            source.Offset(origin);
+            Batch(texture, source, new SKRect(toX[column], toY[row], toX[column + 1], toY[row + 1]), tint);
+        }
+
+        if (filled is { } colour) Fill(new SKRect(toX[1], toY[1], toX[2], toY[2]), Tinted(colour, tint));
+
+        // The corners keep their pixels and the middle takes the rest; where there is no rest, the corners share it out.
+        static void Divide(ReadOnlySpan<int> from, float start, float end, float unit, Span<float> to)
+        {
+            var (before, after) = ((float)from[1] - from[0], (float)from[3] - from[2]);
+            var shrink = MathF.Min(1, (end - start) / MathF.Max(before + after, 1));
+            (to[0], to[1], to[2], to[3]) = (start, start + before * shrink, end - after * shrink, end);
+            for (var i = 0; i < to.Length; i++) to[i] *= unit;
+        }
+    }
+
+    /// <summary>Queues a piece of a texture, mapping its corners to pixels here as the canvas's matrix would.</summary>
+    private void Batch(SKShader texture, SKRectI ink, SKRect inked, Color tint)
     {
         Span<SKPoint> corners =
         [
             ToPixel(inked.Left, inked.Top), ToPixel(inked.Right, inked.Top), ToPixel(inked.Right, inked.Bottom),
             ToPixel(inked.Left, inked.Bottom),
         ];
-        _batch.Add(_canvas, page, ink, corners, (tint with { A = tint.A * Alpha }).ToSkia());
+        // Another texture draws what is queued first.
+        UsePixels();
+        _batch.Add(_canvas, texture, ink, corners, (tint with { A = tint.A * Alpha }).ToSkia());
     }
 
     /// <summary>A point of the flipped rectangles, with y pointing down, in pixels.</summary>
@@ -239,6 +306,16 @@ internal sealed class Painter : IDisposable
         paint.Shader = null;
         Unclip();
     }
+
+    /// <param name="rect">Flipped, in the node's space.</param>
+    private void Fill(SKRect rect, Color color)
+    {
+        DrawBatch();
+        _canvas.DrawRect(Place(rect), Paint(color, null));
+    }
+
+    private static Color Tinted(SKColor colour, Color tint) => new(
+        colour.Red / 255f * tint.R, colour.Green / 255f * tint.G, colour.Blue / 255f * tint.B, colour.Alpha / 255f * tint.A);
 
     /// <summary>Readies the canvas for a flipped rectangle. Mapping the upright ones here saves a matrix each.</summary>
     private SKRect Place(SKRect rect)

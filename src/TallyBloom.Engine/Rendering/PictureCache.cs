@@ -9,6 +9,7 @@ internal sealed class PictureCache : IDisposable
     /// <summary>Room for two backdrops and for what stands on them, popups included.</summary>
     private const long Screenfuls = 8;
     private const long LeastPixels = 4_000_000;
+    private const long FramesBeforeCopyingUnheld = 120;
 
     private readonly List<(Sprite Sprite, Picture Picture)> _held = [];
     private readonly SpritePage _page = new();
@@ -23,9 +24,28 @@ internal sealed class PictureCache : IDisposable
     }
 
     /// <summary>Where to read the picture's ink from: the shared page when it is on it, else its own image.</summary>
-    public (SKImage Image, SKRectI Ink) SourceOf(Picture picture) => _page.Find(picture) is { } place
-        ? (_page.Image!, SKRectI.Create(place + new SKSizeI(picture.Ink.Location), picture.Ink.Size))
-        : (picture.Image, picture.Ink);
+    public (SKImage Image, SKRectI Ink) SourceOf(Picture picture)
+    {
+        var (image, origin) = PlaceOf(picture);
+        return (image, SKRectI.Create(origin + new SKSizeI(picture.Ink.Location), picture.Ink.Size));
+    }
+
+    /// <summary>
+    /// As <see cref="SourceOf"/>, for a picture that no sprite holds, such as a baked text. It goes on the page only once it
+    /// has been shown for a while: a count that changes every second would take a copy a second, and throw each away.
+    /// </summary>
+    public (SKImage Image, SKRectI Ink) SourceOfUnheld(Picture picture)
+    {
+        if (picture.FirstDrawn == 0) picture.FirstDrawn = _frame;
+        return _frame - picture.FirstDrawn < FramesBeforeCopyingUnheld ? (picture.Image, picture.Ink) : SourceOf(picture);
+    }
+
+    /// <summary>The shader through which a batch reads a source that <see cref="SourceOf"/> gave for the picture.</summary>
+    public SKShader TextureOf(Picture picture, SKImage source) => source == picture.Image ? picture.Shader : _page.Shader!;
+
+    /// <summary>The image that holds the whole picture, and where its top left corner is in it.</summary>
+    public (SKImage Image, SKPointI Origin) PlaceOf(Picture picture) =>
+        _page.Find(picture) is { } place ? (_page.Image!, place) : (picture.Image, default);
 
     /// <summary>The picture to draw in this frame; null when the sprite is damaged.</summary>
     public Picture? Take(Sprite sprite, float density)

@@ -22,18 +22,21 @@ internal sealed class SpriteBatch : IDisposable
     private SKColor[] _colors = [];
     private ushort[] _indices = [];
     private int _quads;
-    private SKImage? _texture;
-    private SKShader? _shader;
+    private SKShader? _texture;
 
     public bool IsEmpty => _quads == 0;
 
-    /// <summary>Queues the source rectangle of the texture, drawn to four corners in pixels.</summary>
+    /// <summary>
+    /// Queues the source rectangle of the texture, drawn to four corners in pixels. Another texture flushes what is queued,
+    /// so the canvas must have no matrix.
+    /// </summary>
+    /// <param name="texture">An image's shader without a matrix, so that its coordinates are the image's pixels.</param>
     /// <param name="corners">Top left, top right, bottom right, bottom left, as the source rectangle's are.</param>
     /// <param name="color">The tint, its alpha included; white draws the texture as it is.</param>
-    public void Add(SKCanvas canvas, SKImage texture, SKRectI source, ReadOnlySpan<SKPoint> corners, SKColor color)
+    public void Add(SKCanvas canvas, SKShader texture, SKRectI source, ReadOnlySpan<SKPoint> corners, SKColor color)
     {
         if (texture != _texture || _quads == MostQuads) Flush(canvas);
-        if (texture != _texture) Use(texture);
+        if (texture != _texture) _paint.Shader = _texture = texture;
         if (_quads == _positions.Length / Corners) Grow();
 
         var first = _quads * Corners;
@@ -59,19 +62,7 @@ internal sealed class SpriteBatch : IDisposable
         _quads = 0;
     }
 
-    public void Dispose()
-    {
-        _paint.Dispose();
-        _shader?.Dispose();
-    }
-
-    private void Use(SKImage texture)
-    {
-        _shader?.Dispose();
-        _shader = texture.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Painter.Smooth);
-        _paint.Shader = _shader;
-        _texture = texture;
-    }
+    public void Dispose() => _paint.Dispose();
 
     private void Grow()
     {

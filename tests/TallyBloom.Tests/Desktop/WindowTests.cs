@@ -19,6 +19,7 @@ public sealed class WindowTests
         headless.Tap<WidgetGallery>("button");
         headless.Advance(1);
         var popup = Sight.Of(headless, gallery.Find("popup")!);
+        var button = Sight.Of(headless, gallery.Find("popupButton")!);
 
         using var window = new RealWindow();
         window.Start(BuiltProgram.Harness, WidgetGallery.CommandName);
@@ -26,7 +27,7 @@ public sealed class WindowTests
         Assert.False(popup.IsShownIn(window));
         window.Click(headless.CenterOf(gallery.Find("button")!));
 
-        window.WaitUntil(() => popup.IsShownIn(window), "the popup");
+        window.WaitUntil(() => popup.IsShownIn(window) && button.IsShownIn(window), "the popup");
         Assert.Empty(window.LoggedErrors);
     }
 

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using TallyBloom.Engine.Assets;
 using TallyBloom.Engine.Text.Layout;
 
 namespace TallyBloom.Engine.Text.Baking;
@@ -35,7 +36,7 @@ internal sealed class BakedText : IDisposable
             var pixels = SKRectI.Ceiling(SKRect.Union(bounds, shadowBounds), outwards: true);
             Min = new Vector2(pixels.Left, -pixels.Bottom) / density;
             Size = new Vector2(pixels.Width, pixels.Height) / density;
-            Image = Render(runs, pixels, outline, drop);
+            Picture = Render(runs, pixels, outline, drop) is { } image ? new Picture(image, image.Info.Rect) : null;
         }
 
         foreach (var run in runs) run.Dispose();
@@ -49,14 +50,14 @@ internal sealed class BakedText : IDisposable
     public float Density { get; }
 
     /// <summary>Null when the text leaves no mark.</summary>
-    public SKImage? Image { get; }
+    public Picture? Picture { get; }
 
     /// <summary>The picture's bottom left corner in the layout's box.</summary>
     public Vector2 Min { get; }
 
     public Vector2 Size { get; }
 
-    public void Dispose() => Image?.Dispose();
+    public void Dispose() => Picture?.Release();
 
     private static void DrawSilhouette(SKCanvas canvas, List<GlyphRun> runs, SKColor color, float spread, Vector2 offset)
     {

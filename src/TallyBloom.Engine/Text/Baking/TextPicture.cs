@@ -35,7 +35,7 @@ internal sealed class TextPicture
             _baked = new BakedText(layout, ink, density);
         }
 
-        if (_baked.Image is not { } image) return;
+        if (_baked.Picture is not { } picture) return;
 
         // Snapping text to the pixels while it moves would make it twitch.
         var corner = origin + _baked.Min;
@@ -45,7 +45,7 @@ internal sealed class TextPicture
             corner += (Vector2.Round(pixel) - pixel) / new Vector2(toPixels.M11, toPixels.M22);
         }
 
-        painter.DrawImage(image, new Rect(corner, _baked.Size), Color.White with { A = opacity });
+        painter.DrawPicture(picture, new Rect(corner, _baked.Size), Color.White with { A = opacity });
     }
 
     public void Release()

@@ -50,7 +50,8 @@ public sealed class SpriteBatchTests
                 new(target.Left, target.Top), new(target.Right, target.Top), new(target.Right, target.Bottom),
                 new(target.Left, target.Bottom),
             ];
-            batch.Add(canvas, texture, source, turn.MapPoints(corners), new SKColor(tint));
+            using var shader = texture.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Painter.Smooth);
+            batch.Add(canvas, shader, source, turn.MapPoints(corners), new SKColor(tint));
             batch.Flush(canvas);
         });
 
@@ -66,6 +67,7 @@ public sealed class SpriteBatchTests
     public void ManyPiecesAreDrawnInTheOrderGivenAndWhatComesAfterTheFlushLiesOverThem()
     {
         using var texture = Texture();
+        using var shader = texture.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Painter.Smooth);
         using var drawn = Draw(canvas =>
         {
             using var batch = new SpriteBatch();
@@ -75,7 +77,7 @@ public sealed class SpriteBatchTests
                 // pixel just right of the last one's left edge would be blue.
                 var left = i * 0.1f;
                 SKPoint[] corners = [new(left, 0), new(left + 100, 0), new(left + 100, 50), new(left, 50)];
-                batch.Add(canvas, texture, SKRectI.Create(2 * Side, Side), corners, SKColors.White);
+                batch.Add(canvas, shader, SKRectI.Create(2 * Side, Side), corners, SKColors.White);
             }
 
             batch.Flush(canvas);
