@@ -27,6 +27,7 @@ internal sealed class Painter : IDisposable
     private Matrix3x2 _transform;
     private bool _canvasHasMatrix;
     private bool _isSoftware;
+    private GRContext? _card;
     private float _canvasPixels;
     private (SKImage? Image, SKShader? Shader) _flood;
 
@@ -57,8 +58,9 @@ internal sealed class Painter : IDisposable
     public void BeginFrame(SKCanvas canvas, float screenDensity, GRRecordingContext? card)
     {
         (_canvas, ScreenDensity, _canvasHasMatrix, _isSoftware) = (canvas, screenDensity, true, card is null);
+        _card = card as GRContext;
         _canvasPixels = (float)canvas.DeviceClipBounds.Width * canvas.DeviceClipBounds.Height;
-        _pictures.BeginFrame(card as GRContext);
+        _pictures.BeginFrame(_card);
     }
 
     public void EndFrame(SKRect viewport)
@@ -131,7 +133,7 @@ internal sealed class Painter : IDisposable
         DrawBatch();
         var paint = Paint(tint, filter ?? TintFilter(tint));
         var place = Place(inked);
-        if (_isSoftware && sprite.IsLarge && !_canvasHasMatrix && _stills.Find(picture, place) is { } still)
+        if (sprite.IsLarge && !_canvasHasMatrix && _stills.Find(picture, place, _card) is { } still)
             _canvas.DrawImage(still, SKRectI.Round(place).Location, SKSamplingOptions.Default, paint);
         else _canvas.DrawImage(source.Image, source.Ink, place, Smooth, paint);
     }

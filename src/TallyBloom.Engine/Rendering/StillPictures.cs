@@ -4,8 +4,9 @@ using TallyBloom.Engine.Assets;
 namespace TallyBloom.Engine.Rendering;
 
 /// <summary>
-/// Drawing in software, a large picture costs a filter for each of its pixels in every frame. One that has stood still
-/// at one place and size for a few frames is scaled once, and from then on copied to whole pixels.
+/// A large picture costs a filter for each of its pixels in every frame, in software and on a graphics card without a chip
+/// of its own. One that has stood still at one place and size for a few frames is scaled once, and from then on copied to
+/// whole pixels.
 /// </summary>
 internal sealed class StillPictures : IDisposable
 {
@@ -27,7 +28,8 @@ internal sealed class StillPictures : IDisposable
     private long _budget;
 
     /// <summary>The picture's ink scaled to the pixels that it covers, once it has stood still there; null before.</summary>
-    public SKImage? Find(Picture picture, SKRect pixels)
+    /// <param name="card">The graphics card's context, which then holds the copy.</param>
+    public SKImage? Find(Picture picture, SKRect pixels, GRContext? card)
     {
         if (!_stills.TryGetValue(picture, out var still)) _stills[picture] = still = new Still();
 
@@ -41,7 +43,7 @@ internal sealed class StillPictures : IDisposable
 
         if (still.Image is null && ++still.Frames >= FramesToSettle && _pixels + Area(pixels) <= _budget)
         {
-            still.Image = Scale(picture, pixels);
+            still.Image = Scale(picture, pixels, card);
             if (still.Image is not null) _pixels += Area(pixels);
         }
 
@@ -81,12 +83,13 @@ internal sealed class StillPictures : IDisposable
         && MathF.Abs(one.Right - other.Right) < Same && MathF.Abs(one.Bottom - other.Bottom) < Same;
 
     /// <summary>Scaled as the canvas would draw it there, to whole pixels around the place.</summary>
-    private static SKImage? Scale(Picture picture, SKRect pixels)
+    private static SKImage? Scale(Picture picture, SKRect pixels, GRContext? card)
     {
         var whole = SKRectI.Round(pixels);
         if (whole.Width <= 0 || whole.Height <= 0) return null;
 
-        using var surface = SKSurface.Create(new SKImageInfo(whole.Width, whole.Height));
+        var format = new SKImageInfo(whole.Width, whole.Height);
+        using var surface = card is null ? SKSurface.Create(format) : SKSurface.Create(card, budgeted: false, format);
         if (surface is null) return null;
 
         surface.Canvas.Clear(SKColors.Transparent);
