@@ -170,7 +170,10 @@ public sealed class App : IDisposable
     {
         if (_drawnAhead is { } ahead) DrawOffScreen(ahead, _card, viewport.Size);
         _drawnSize = viewport.Size;
-        _renderer.Draw(Scene.Root, canvas, viewport, _card);
+
+        // In the frame of a cut the still hides all of the screen, and what comes in is drawn from the next frame on. That
+        // frame is the one that pays for the pictures of a screen shown for the first time, not the frame of the tap too.
+        if (_afterimage?.OpacityAt(Time) is not >= 1) _renderer.Draw(Scene.Root, canvas, viewport, _card);
         if (_afterimage?.OpacityAt(Time) <= 0) ReplaceAfterimage(null);
         _afterimage?.Draw(canvas, viewport, Time, _card);
     }

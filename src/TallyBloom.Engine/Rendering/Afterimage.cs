@@ -7,24 +7,32 @@ internal sealed class Afterimage : IDisposable
 {
     private readonly SKPaint _paint = new();
     private readonly SKPicture _recording;
-    private readonly double _start;
+    private readonly double _taken;
     private readonly float _seconds;
+    private double? _start;
     private SKImage? _still;
 
     /// <param name="draw">Paints the screen. That is only recorded: between frames there is nothing to draw on.</param>
-    public Afterimage(Action<SKCanvas, SKRect> draw, SKSize pixels, double start, float seconds)
+    public Afterimage(Action<SKCanvas, SKRect> draw, SKSize pixels, double taken, float seconds)
     {
         using var recorder = new SKPictureRecorder();
         draw(recorder.BeginRecording(SKRect.Create(pixels)), SKRect.Create(pixels));
-        (_recording, _start, _seconds) = (recorder.EndRecording(), start, seconds);
+        (_recording, _taken, _seconds) = (recorder.EndRecording(), taken, seconds);
     }
 
-    /// <summary>1 as it is taken, and 0 once it has gone.</summary>
-    public float OpacityAt(double time) => 1 - (float)Math.Min(1, (time - _start) / _seconds);
+    /// <summary>
+    /// 1 until it is first drawn, and 0 once it has gone. It fades from the first frame that shows it, which it covers whole:
+    /// a cut is made between frames, and the clock has moved on by the next. One that no frame showed in its time is gone.
+    /// </summary>
+    public float OpacityAt(double time) => _start is { } start
+        ? 1 - (float)Math.Min(1, (time - start) / _seconds)
+        : time - _taken < _seconds ? 1 : 0;
 
     /// <param name="card">The graphics card's context that the frames are drawn with; null for frames drawn in memory.</param>
     public void Draw(SKCanvas canvas, SKRect viewport, double time, GRRecordingContext? card)
     {
+        // Even a still that could not be developed goes by its time, or it would hide the screen for ever.
+        _start ??= time;
         if ((_still ??= Develop(card)) is null) return;
 
         _paint.Color = (Color.White with { A = OpacityAt(time) }).ToSkia();
