@@ -21,6 +21,7 @@ internal sealed class Painter : IDisposable
     private readonly PictureCache _pictures = new();
     private readonly SpriteBatch _batch = new();
     private readonly StillPictures _stills = new();
+    private readonly HalfTurns _halfTurns = new();
     private SKColorFilter? _filter;
     private SKColor _color = SKColors.Black;
     private SKCanvas _canvas = null!;
@@ -68,6 +69,7 @@ internal sealed class Painter : IDisposable
         DrawBatch();
         _pictures.EndFrame((long)(viewport.Width * viewport.Height));
         _stills.EndFrame((long)(viewport.Width * viewport.Height));
+        _halfTurns.EndFrame();
     }
 
     /// <summary>Cuts all drawing to the rectangle, or round it, until the matching <see cref="Unclip"/>.</summary>
@@ -135,7 +137,8 @@ internal sealed class Painter : IDisposable
         var place = Place(inked);
         if (sprite.IsLarge && !_canvasHasMatrix && _stills.Find(picture, place, _card) is { } still)
             _canvas.DrawImage(still, SKRectI.Round(place).Location, SKSamplingOptions.Default, paint);
-        else _canvas.DrawImage(source.Image, source.Ink, place, Smooth, paint);
+        else if (!IsTurnedAtHalf(source, place, pixel * Density, paint))
+            _canvas.DrawImage(source.Image, source.Ink, place, Smooth, paint);
     }
 
     public void DrawSliced(Sprite sprite, in Rect rect, Color tint, SKColorFilter? filter = null)
@@ -184,6 +187,7 @@ internal sealed class Painter : IDisposable
         _pictures.Dispose();
         _batch.Dispose();
         _stills.Dispose();
+        _halfTurns.Dispose();
         _paint.Dispose();
         _flood.Shader?.Dispose();
         DropTints();
@@ -330,6 +334,20 @@ internal sealed class Painter : IDisposable
 
         UsePixels();
         return new SKRect(left + rect.Left * x, top - rect.Top * y, left + rect.Right * x, top - rect.Bottom * y);
+    }
+
+    /// <param name="magnification">Screen pixels to one of the picture's.</param>
+    private bool IsTurnedAtHalf((SKImage Image, SKRectI Ink) source, SKRect place, Vector2 magnification, SKPaint paint)
+    {
+        if (!_isSoftware || _transform.M12 == 0 || paint.BlendMode != SKBlendMode.SrcOver) return false;
+        if (MathF.Min(magnification.X, magnification.Y) < HalfTurns.LeastMagnification) return false;
+
+        var matrix = _canvas.TotalMatrix;
+        UsePixels();
+        if (_halfTurns.Draw(_canvas, matrix, source.Image, source.Ink, place, paint)) return true;
+
+        UseMatrix(_transform);
+        return false;
     }
 
     private void UseMatrix(in Matrix3x2 matrix)
