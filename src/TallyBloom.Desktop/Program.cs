@@ -51,7 +51,7 @@ internal static class Program
         _ = Game.Rehearse(host, settings);
         using var app = new App(host);
         var services = OutsideServices.CreateLocal(host, new ServiceScreens(), DesktopNotifier.Show);
-        Game.Start(settings, services);
+        Game.Start(settings, services, readsAhead: true);
         if (AtlasLoader.Instance.commonAtlas?.GetSprite(IconSprite)?.EncodedFor(density: 1) is { } icon) window.SetIcon(icon);
 
         using var loop = new WindowLoop(window, app);

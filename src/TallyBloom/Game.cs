@@ -27,10 +27,15 @@ public static class Game
     public static Task<bool> Rehearse(Host host, GameSettings settings) => Rehearsal.Start(host, settings);
 
     /// <summary>Builds the start-up scene in the running app. From there the game loads itself, frame by frame.</summary>
+    /// <param name="readsAhead">
+    /// Whether other threads read the largest tables meanwhile: worth it for a process that starts with the thread pool to
+    /// itself, as a player's does.
+    /// </param>
     /// <exception cref="FileNotFoundException">The packed assets are not where the host says.</exception>
-    public static void Start(GameSettings settings, OutsideServices services)
+    public static void Start(GameSettings settings, OutsideServices services, bool readsAhead = false)
     {
         Configure(settings, services);
+        if (readsAhead) TableManager.ReadAhead();
         var scene = ResManager.Instance.LoadBuiltIn("Scene/Root")
                     ?? throw new FileNotFoundException($"The game's data is missing from {App.Current.Host.PackageFolder}.");
         scene.Instantiate(App.Current.Scene.Root);

@@ -14,6 +14,10 @@ public static partial class TableManager
     public static IReadOnlyDictionary<int, TableLevel> getTableLevels() =>
         Tables._levels ??= TableLevel.LoadLevels(Names._levelConfigName);
 
+    /// <summary>Has the largest tables that a start loads read on other threads meanwhile. Call it as a run starts.</summary>
+    public static void ReadAhead() =>
+        _ = ResManager.Instance.ReadConfigsAhead(Names._levelConfigName, Names._startLevelConfigName, TablePrefab.ConfigName);
+
     /// <summary>Loads what dealing a board needs, so that the first tap on "play" does not have to.</summary>
     public static void LoadBoardTables() =>
         _ = (getStartLevelConfig(), getTablePrefab(), getStageConfig(), getTableIce(), getTableGrass());

@@ -5,6 +5,8 @@ namespace TallyBloom.Data.Tables;
 /// <summary>The libraries of row templates. A template is a few rows of nine block codes.</summary>
 public sealed class TablePrefab
 {
+    public const string ConfigName = "prefabConfig";
+
     private const int DefaultLibrary = 1;
     private const int HighestWeight = 9999;
 
@@ -17,7 +19,7 @@ public sealed class TablePrefab
     public static TablePrefab LoadConfig()
     {
         var table = new TablePrefab();
-        foreach (var (library, content) in Numbered(ResManager.Instance.LoadJsonConfig("prefabConfig")))
+        foreach (var (library, content) in Numbered(ResManager.Instance.LoadJsonConfig(ConfigName)))
         {
             var templates = table.prefabConfig[library] = [];
             var ordinals = table.prefabCount[library] = [];

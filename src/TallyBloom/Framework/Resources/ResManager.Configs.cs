@@ -9,6 +9,7 @@ public sealed partial class ResManager
     public const string ConfigsABName = "configs";
 
     private readonly HashSet<string> _reportedConfigs = [];
+    private readonly Dictionary<string, Task<(JsonNode? Table, string? CipherFault)>> _readAhead = [];
 
     /// <summary>The tables that ship enciphered.</summary>
     public static IReadOnlyList<string> encryptConfigList { get; } =
@@ -20,11 +21,27 @@ public sealed partial class ResManager
     /// <summary>Null when the table is missing or malformed.</summary>
     public JsonNode? LoadJsonConfig(string configName)
     {
-        var bundle = LoadAssetsFromAB(ConfigFolderPath + ConfigsABName + ABPattern);
-        if (bundle?.LoadText(configName) is not { } text) return null;
-        if (!encryptConfigList.Contains(configName)) return ParseConfig(configName, text);
+        // One still being read is read again rather than waited for: the thread pool may be busy with what waits on this.
+        if (_readAhead.Remove(configName, out var ahead) && ahead.IsCompletedSuccessfully)
+            return Checked(configName, ahead.Result);
 
-        return ParseConfig(configName, EncryptUtil.Decrypt(text, EncryptUtil.encryptKey, out var fault), fault);
+        var bundle = LoadAssetsFromAB(ConfigFolderPath + ConfigsABName + ABPattern);
+        return bundle?.LoadText(configName) is { } text ? Checked(configName, Read(configName, text, EncryptUtil.encryptKey)) : null;
+    }
+
+    /// <summary>
+    /// Has other threads decipher and parse the tables, for the first <see cref="LoadJsonConfig"/> of each to take if they
+    /// are done by then. The level tables take tens of milliseconds, which the first frames of a start would otherwise spend.
+    /// </summary>
+    /// <returns>Done once all of them have been read. Nothing needs to wait for it.</returns>
+    public Task ReadConfigsAhead(params string[] configNames)
+    {
+        var (bundle, key) = (LoadAssetsFromAB(ConfigFolderPath + ConfigsABName + ABPattern), EncryptUtil.encryptKey);
+        foreach (var name in configNames)
+            if (!_readAhead.ContainsKey(name) && bundle?.LoadText(name) is { } text)
+                _readAhead[name] = Task.Run(() => Read(name, text, key));
+
+        return Task.WhenAll(_readAhead.Values);
     }
 
     /// <summary>The downloaded copy of a table when there is a sound one, else the packaged table.</summary>
@@ -62,12 +79,20 @@ public sealed partial class ResManager
         }
     }
 
-    /// <param name="cipherFault">Why the table did not decipher, which is then the cause to report.</param>
-    private JsonNode? ParseConfig(string name, string text, string? cipherFault = null)
-    {
-        if (LenientJson.Parse(text) is (JsonArray or JsonObject) and var table) return table;
+    private JsonNode? ParseConfig(string name, string text) => Checked(name, (LenientJson.Parse(text), null));
 
-        var cause = cipherFault is null ? "" : $" It could not be deciphered: {cipherFault}";
+    /// <summary>Safe from any thread. The fault says why the table did not decipher, which is then the cause to report.</summary>
+    private static (JsonNode? Table, string? CipherFault) Read(string name, string text, string key)
+    {
+        if (!encryptConfigList.Contains(name)) return (LenientJson.Parse(text), null);
+        return (LenientJson.Parse(EncryptUtil.Decrypt(text, key, out var fault)), fault);
+    }
+
+    private JsonNode? Checked(string name, (JsonNode? Table, string? CipherFault) read)
+    {
+        if (read.Table is JsonArray or JsonObject) return read.Table;
+
+        var cause = read.CipherFault is null ? "" : $" It could not be deciphered: {read.CipherFault}";
         if (_reportedConfigs.Add(name)) Log.Error($"[ResManager] The table {name} is malformed and counts as missing.{cause}");
         return null;
     }

@@ -56,6 +56,23 @@ public sealed class ResManagerTests : IDisposable
     }
 
     [Fact]
+    public void ATableReadAheadIsTheTableAndAMalformedOneIsStillReported()
+    {
+        _run.Table("levels", EncryptUtil.Encrypt("""[{ "id": 7 }]""", EncryptUtil.encryptKey));
+        _run.Table("stage_config", "not a table");
+        _run.Table("ice_config", """[{ "id": 1 }]""");
+
+        var ahead = Resources.ReadConfigsAhead("levels", "stage_config", "absent");
+        Assert.True(SpinWait.SpinUntil(() => ahead.IsCompleted, TimeSpan.FromSeconds(10)));
+
+        var read = new[] { "levels", "stage_config", "absent", "levels", "ice_config" }
+            .Select(name => Resources.LoadJsonConfig(name)?.ToJsonString());
+
+        Assert.Equal(["""[{"id":7}]""", null, null, """[{"id":7}]""", """[{"id":1}]"""], read.ToList());
+        Assert.Contains("stage_config is malformed", Assert.Single(_run.Log.Errors));
+    }
+
+    [Fact]
     public void ANameCannotLeadOutOfItsFolder()
     {
         FixtureRun.WriteBundle(ResUtil.PersistDataPath + "../outside.ab", ("templates/Page.xml", "<Node />"));
