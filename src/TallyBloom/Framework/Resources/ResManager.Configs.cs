@@ -32,6 +32,7 @@ public sealed partial class ResManager
     /// <summary>
     /// Has other threads decipher and parse the tables, for the first <see cref="LoadJsonConfig"/> of each to take if they
     /// are done by then. The level tables take tens of milliseconds, which the first frames of a start would otherwise spend.
+    /// Each has a thread of its own: on a busy thread pool they could wait for longer than the start takes.
     /// </summary>
     /// <returns>Done once all of them have been read. Nothing needs to wait for it.</returns>
     public Task ReadConfigsAhead(params string[] configNames)
@@ -39,7 +40,8 @@ public sealed partial class ResManager
         var (bundle, key) = (LoadAssetsFromAB(ConfigFolderPath + ConfigsABName + ABPattern), EncryptUtil.encryptKey);
         foreach (var name in configNames)
             if (!_readAhead.ContainsKey(name) && bundle?.LoadText(name) is { } text)
-                _readAhead[name] = Task.Run(() => Read(name, text, key));
+                _readAhead[name] = Task.Factory.StartNew(
+                    () => Read(name, text, key), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
         return Task.WhenAll(_readAhead.Values);
     }
