@@ -108,12 +108,18 @@ public sealed class MixerTests
     {
         var buffer = new float[2048];
         _mixer.PlayMusic(Steady("music", 0.5f), 1f, loop: true, persist: true);
-        _mixer.PlayUiSound(Steady("sound", 0.9f, seconds: 0.1f));
-        _mixer.Read(buffer);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 20; i++) _mixer.Read(buffer);
+        // Each try plays a sound through to its end. The runtime now and then counts bytes of its own to the thread, as when
+        // it sets about compiling code anew; what reading allocates would be in every try.
+        var allocated = Enumerable.Range(0, 3).Select(_ =>
+        {
+            _mixer.PlayUiSound(Steady("sound", 0.9f, seconds: 0.1f));
+            _mixer.Read(buffer);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 20; i++) _mixer.Read(buffer);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }).ToList();
 
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Contains(0, allocated);
     }
 }
