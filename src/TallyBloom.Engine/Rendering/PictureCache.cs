@@ -6,8 +6,12 @@ namespace TallyBloom.Engine.Rendering;
 /// <summary>Holds the decoded sprites to a budget: when it is exceeded, those drawn longest ago are let go.</summary>
 internal sealed class PictureCache : IDisposable
 {
-    /// <summary>Room for two backdrops and for what stands on them, popups included.</summary>
-    private const long Screenfuls = 8;
+    /// <summary>
+    /// Room for the home screen and for a level with the popups that follow its win, so that the way home decodes and uploads
+    /// nothing anew. With eight they were let go in the level, and the first frame back home took 25-34 ms rather than 11 with
+    /// software OpenGL.
+    /// </summary>
+    private const long Screenfuls = 12;
     private const long LeastPixels = 4_000_000;
     private const long FramesBeforeCopyingUnheld = 120;
 

@@ -9,6 +9,9 @@ internal sealed class HitchMeasurement : IMeasurement
 {
     private const int Replays = 3;
 
+    /// <summary>Game time at home after the level, to take in the frames that show it again.</summary>
+    private const float HomeAgainSeconds = 1;
+
     /// <summary>About as soon as a player's hand reaches the button.</summary>
     private static readonly TimeSpan TimeAtHome = TimeSpan.FromSeconds(1);
 
@@ -43,6 +46,9 @@ internal sealed class HitchMeasurement : IMeasurement
         ends.RemoveRange(0, ends.Count - 1);
 
         game.PlayLevels(1);
+
+        // The frames in which home comes back are the level's too. Counted in the game's time, so that the replays match.
+        game.Advance(HomeAgainSeconds);
         return [.. ends.Zip(ends.Skip(1), (start, end) => Stopwatch.GetElapsedTime(start, end).TotalMilliseconds)];
     }
 }
