@@ -9,15 +9,9 @@ internal sealed class PictureCache : IDisposable
     /// <summary>
     /// Room for the home screen and for a level with the popups that follow its win, so that the way home decodes and uploads
     /// nothing anew. With eight they were let go in the level, and the first frame back home took 25-34 ms rather than 11 with
-    /// software OpenGL.
+    /// software OpenGL, and 30-43 ms in memory.
     /// </summary>
-    private const long ScreenfulsOnCard = 12;
-
-    /// <summary>
-    /// Without a card the pictures are the heap's, and the four more cost as much again at the peak. Room for two backdrops
-    /// and for what stands on them, popups included; the way home decodes the home screen's again, in a frame of about 28 ms.
-    /// </summary>
-    private const long ScreenfulsInMemory = 8;
+    private const long Screenfuls = 12;
     private const long LeastPixels = 4_000_000;
     private const long FramesBeforeCopyingUnheld = 120;
 
@@ -75,7 +69,7 @@ internal sealed class PictureCache : IDisposable
 
     public void EndFrame(long screenPixels)
     {
-        var budget = Math.Max(LeastPixels, (_graphics is null ? ScreenfulsInMemory : ScreenfulsOnCard) * screenPixels);
+        var budget = Math.Max(LeastPixels, Screenfuls * screenPixels);
         while (_pixels > budget && Stalest() is var place && _held[place].Picture.LastDrawn < _frame) Release(place);
         _frame++;
     }
