@@ -28,8 +28,8 @@ public static class Game
 
     /// <summary>Builds the start-up scene in the running app. From there the game loads itself, frame by frame.</summary>
     /// <param name="readsAhead">
-    /// Whether other threads read the largest tables meanwhile: worth it for a process that starts with the thread pool to
-    /// itself, as a player's does.
+    /// Whether threads of their own read the largest tables meanwhile: worth it for a process that runs one game, as a
+    /// player's does, and not for one that starts many at once.
     /// </param>
     /// <exception cref="FileNotFoundException">The packed assets are not where the host says.</exception>
     public static void Start(GameSettings settings, OutsideServices services, bool readsAhead = false)
