@@ -41,6 +41,7 @@ internal sealed unsafe class GameWindow : IDisposable
         else
         {
             SDL_DestroyWindow(Handle);
+            CpuSurface.RequestWindowPixels();
             Handle = SDL_CreateWindow(Title, size.Width, size.Height, Flags);
             if (Handle is null) throw new StartupException($"cannot open a window: {SDL_GetError()}");
             _surface = new CpuSurface(Handle);

@@ -52,4 +52,21 @@ public sealed class WindowManagerTests
         Assert.Single(window.Log, line => line.EndsWith("] Quit", StringComparison.Ordinal));
         Assert.Empty(window.LoggedErrors);
     }
+
+    [WindowTheory]
+    [MemberData(nameof(Desktops.Managed), MemberType = typeof(Desktops))]
+    public void TheWindowOpensWhereTheManagerPlacesItOnEitherSurface(string windowManager)
+    {
+        using var window = new RealWindow(windowManager);
+        window.Start(BuiltProgram.Harness, InputCheck.CommandName);
+        window.WaitForLog("OpenGL surface");
+        var place = window.Place;
+        Assert.Equal(0, window.Quit());
+
+        window.Variables["SDL_OPENGL_LIBRARY"] = "no-such-library";
+        window.Start(BuiltProgram.Harness, InputCheck.CommandName);
+        window.WaitForLog("CPU surface");
+        Assert.Equal(place, window.Place);
+        Assert.Empty(window.LoggedErrors);
+    }
 }

@@ -99,6 +99,9 @@ internal sealed class RealWindow : IDisposable
         WaitUntil(() => _display.Drive("getactivewindow") is [var active] && active != _windowId, "another window to take the focus");
     }
 
+    /// <summary>Where the window's inside lies on the screen.</summary>
+    public SKPointI Place => Geometry().Location;
+
     public bool HasFocus => _display.Drive("getactivewindow") is [var active] && active == _windowId;
 
     /// <summary>The whole window, bars included.</summary>
