@@ -16,7 +16,7 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
     /// <remarks>
     /// Left to itself, SDL first tries to back the pixels with each of its card renderers, and without OpenGL every one of
     /// them fails after making the window anew. A window made anew is placed by where its inside was, so under a window
-    /// manager it climbs by the title bar each time, and opened with the bar and the top of the game off the screen. The
+    /// manager it would climb by the title bar each time, and open with the bar and the top of the game off the screen. The
     /// renderers give way to the X server's shared pixels in the end, which is all that this asks for at once.
     /// </remarks>
     public static void RequestWindowPixels()
