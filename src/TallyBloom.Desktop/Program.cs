@@ -18,22 +18,35 @@ internal static class Program
     private static string Version =>
         typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()!.InformationalVersion;
 
+    private const string AlreadyOpen = $"{GameWindow.Title} is already open.";
+
     private static int Main(string[] arguments)
     {
-        ParentConsole.Borrow();
         try
         {
             var options = LaunchOptions.Parse(arguments);
-            if (options.WantsHelp) Console.WriteLine(LaunchOptions.Usage);
-            else if (options.WantsVersion) Console.WriteLine($"{GameWindow.Title} {Version}");
+            if (options.WantsHelp) Answer(LaunchOptions.Usage);
+            else if (options.WantsVersion) Answer($"{GameWindow.Title} {Version}");
             else Play(options);
             return 0;
         }
         catch (Exception exception) when (exception is StartupException or SettingsException or FileNotFoundException)
         {
-            Console.Error.WriteLine($"tally-bloom: {exception.Message.ReplaceLineEndings(" ")}");
+            var reason = exception.Message.ReplaceLineEndings(" ");
+            ParentConsole.BorrowFor(StandardStream.Error);
+            Console.Error.WriteLine($"tally-bloom: {reason}");
+
+            // A player who opens the game again wants the one that is open.
+            if (exception is not StartupException { IsAnotherCopy: true } refusal) MessageBox.Show($"{GameWindow.Title} could not start:\n\n{reason}");
+            else if (!RunningCopy.TryRaise(refusal.RunningCopy)) MessageBox.Show(AlreadyOpen);
             return (exception as StartupException)?.ExitCode ?? 1;
         }
+    }
+
+    private static void Answer(string text)
+    {
+        ParentConsole.BorrowFor(StandardStream.Output);
+        Console.WriteLine(text);
     }
 
     private static void Play(LaunchOptions options)

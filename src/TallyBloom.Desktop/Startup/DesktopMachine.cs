@@ -21,8 +21,10 @@ internal sealed class DesktopMachine : IDisposable
         try
         {
             dataFolder = Path.GetFullPath(dataFolder);
-            Hold(DataFolderLock.TryAcquire(dataFolder)
-                ?? throw new StartupException($"another copy of the game is already running on {dataFolder}"));
+            Hold(DataFolderLock.TryAcquire(dataFolder) ?? throw new StartupException(
+                $"another copy of the game is already running on {dataFolder}",
+                isAnotherCopy: true,
+                runningCopy: DataFolderLock.Holder(dataFolder)));
 
             var log = Hold(new FileLogSink(dataFolder, clock));
             Host = new Host
@@ -45,7 +47,16 @@ internal sealed class DesktopMachine : IDisposable
         }
     }
 
-    public static string PackageFolder => Path.Combine(AppContext.BaseDirectory, "data");
+    public static string PackageFolder => PackageFolderFor(AppContext.BaseDirectory);
+
+    /// <summary>
+    /// The game's data beside the program, or, in a macOS bundle, whose program folder is for code alone, among the
+    /// bundle's resources.
+    /// </summary>
+    public static string PackageFolderFor(string programFolder) =>
+        new DirectoryInfo(programFolder) is { Name: "MacOS", Parent: { Name: "Contents" } contents }
+            ? Path.Combine(contents.FullName, "Resources", "data")
+            : Path.Combine(programFolder, "data");
 
     public Host Host { get; }
 

@@ -1,9 +1,14 @@
+using System.Globalization;
+
 namespace TallyBloom.Engine.Storage;
 
 /// <summary>Keeps a second copy of the game out of a data folder. The system frees it however the process ends.</summary>
 public sealed class DataFolderLock : IDisposable
 {
     private const string FileName = ".lock";
+
+    // The lock file cannot be read on Windows while it is held, so the holder names itself in another.
+    private const string HolderFileName = ".lock-holder";
 
     private readonly FileStream _file;
 
@@ -21,16 +26,49 @@ public sealed class DataFolderLock : IDisposable
         // An old lock file opens even in a folder that no longer takes new files.
         File.Create(Path.Combine(folder, $".probe-{Environment.ProcessId}"), 0, FileOptions.DeleteOnClose).Dispose();
 
+        FileStream file;
         try
         {
-            var path = Path.Combine(folder, FileName);
-            return new DataFolderLock(File.Open(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None));
+            file = File.Open(Path.Combine(folder, FileName), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
         }
         catch (IOException exception) when (exception.HResult == HeldElsewhere)
         {
             return null;
         }
+
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, HolderFileName), Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
+        }
+        catch
+        {
+            file.Dispose();
+            throw;
+        }
+
+        return new DataFolderLock(file);
     }
 
+    /// <summary>
+    /// The process that holds the folder, as it named itself; null when no copy ever did. Asked only when the folder is held,
+    /// since a copy that ended leaves its name behind.
+    /// </summary>
+    public static int? Holder(string folder) =>
+        int.TryParse(ReadOrEmpty(Path.Combine(folder, HolderFileName)), NumberStyles.None, CultureInfo.InvariantCulture, out var id)
+            ? id
+            : null;
+
     public void Dispose() => _file.Dispose();
+
+    private static string ReadOrEmpty(string path)
+    {
+        try
+        {
+            return File.ReadAllText(path).Trim();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return "";
+        }
+    }
 }
