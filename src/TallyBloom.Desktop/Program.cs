@@ -37,8 +37,8 @@ internal static class Program
             Console.Error.WriteLine($"tally-bloom: {reason}");
 
             // A player who opens the game again wants the one that is open.
-            if (exception is not StartupException { IsAnotherCopy: true } refusal) MessageBox.Show($"{GameWindow.Title} could not start:\n\n{reason}");
-            else if (!RunningCopy.TryRaise(refusal.RunningCopy)) MessageBox.Show(AlreadyOpen);
+            if (exception is not StartupException { IsAnotherCopy: true } refusal) MessageBox.ShowError($"{GameWindow.Title} could not start:\n\n{reason}");
+            else if (!RunningCopy.TryRaise(refusal.RunningCopy)) MessageBox.ShowNotice(AlreadyOpen);
             return (exception as StartupException)?.ExitCode ?? 1;
         }
     }

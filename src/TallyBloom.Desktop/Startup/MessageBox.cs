@@ -10,8 +10,12 @@ namespace TallyBloom.Desktop.Startup;
 /// </summary>
 internal static unsafe class MessageBox
 {
-    public static void Show(string text)
+    public static void ShowError(string text) => Show(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, text);
+
+    public static void ShowNotice(string text) => Show(SDL_MessageBoxFlags.SDL_MESSAGEBOX_INFORMATION, text);
+
+    private static void Show(SDL_MessageBoxFlags kind, string text)
     {
-        if (OperatingSystem.IsWindows()) SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, GameWindow.Title, text, null);
+        if (OperatingSystem.IsWindows()) SDL_ShowSimpleMessageBox(kind, GameWindow.Title, text, null);
     }
 }
