@@ -8,6 +8,12 @@ public sealed partial class MergeController
 
     private TableLevel? _tableLevel;
 
+    /// <summary>
+    /// The level's saved board waits for a start that can read its table, and the board played meanwhile stands in for it:
+    /// nothing of the stand-in is stored, and nothing of the saved board or its progress is removed but by a win.
+    /// </summary>
+    private bool _keepsSavedBoard;
+
     /// <summary>Lays out a hand-made board, with no targets yet.</summary>
     /// <param name="fillBlink">False shrinks the view to the board instead of filling it with empty sockets.</param>
     public void setDisk(IReadOnlyList<int> numberList, IReadOnlyList<int>? blockList, bool fillBlink)
@@ -26,8 +32,9 @@ public sealed partial class MergeController
 
     private void BuildBoard()
     {
-        var saved = SavedBoard.Load(Level.SaveKey, Level);
-        if (saved is null && Level is DrawnLevel { Id: > 0 } drawn) saved = SavedBoard.Load(drawn.OriginalKey, Level);
+        var saved = SavedBoard.Load(Level.SaveKey, Level, out _keepsSavedBoard);
+        if (saved is null && !_keepsSavedBoard && Level is DrawnLevel { Id: > 0 } drawn)
+            saved = SavedBoard.Load(drawn.OriginalKey, Level, out _keepsSavedBoard);
 
         if (saved is not null)
         {
@@ -53,7 +60,7 @@ public sealed partial class MergeController
         var templates = new TemplatePicker(_tableLevel, TableManager.getTablePrefab()).initPrefab();
         LayOut(BoardGenerator.Generate(_tableLevel, templates, Level));
         initOther();
-        if (Level.OriginalKey is { } key) _saveToLocal().Store(key);
+        if (Level.OriginalKey is { } key && !_keepsSavedBoard) _saveToLocal().Store(key);
     }
 
     /// <summary>Replaces the board with these cells, and forgets the targets, history and score of the old one.</summary>

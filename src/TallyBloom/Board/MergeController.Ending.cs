@@ -70,6 +70,8 @@ public sealed partial class MergeController
     public void loseLevel()
     {
         _levelLost = true;
+        if (_keepsSavedBoard) return;
+
         LocalStorage.DeleteKey(Level.SaveKey);
         Level.ReportProgress(0);
     }

@@ -93,10 +93,10 @@ public sealed partial class MergeController
     public void onClickAgain()
     {
         _gameController.SoftenCut();
-        LocalStorage.DeleteKey(Level.SaveKey);
+        if (!_keepsSavedBoard) LocalStorage.DeleteKey(Level.SaveKey);
         _levelId = ProfileManager.Instance.getCurLevel();
         initNumberMap();
-        Level.ReportProgress(0);
+        if (!_keepsSavedBoard) Level.ReportProgress(0);
     }
 
     /// <summary>

@@ -48,7 +48,7 @@ public sealed partial class MergeController
     {
         if (!_needSaveToLocal) return;
         _needSaveToLocal = false;
-        if (_levelWin || _levelLost || _levelId == 0 || IsGuiding) return;
+        if (_levelWin || _levelLost || _levelId == 0 || IsGuiding || _keepsSavedBoard) return;
 
         _saveToLocal().Store(Level.SaveKey);
         Level.ReportProgress(getTargetProgress());

@@ -32,6 +32,9 @@ public abstract class LevelVariant : ILayerSource
 
     internal abstract TableLevel? FindRow(int id);
 
+    /// <summary>The config of this kind's levels when it did not load, so that no level of it can be found.</summary>
+    internal string? UnreadTable => TableManager.UnreadLevelConfig(Type);
+
     /// <summary>The row to deal a fresh board from.</summary>
     internal abstract TableLevel? ChooseRow();
 

@@ -22,15 +22,40 @@ public sealed record SavedBoard
     /// <summary>Of a post-card level only.</summary>
     public int? Difficulty { get; init; }
 
+    /// <summary>The keys of boards already said to be kept in this run.</summary>
+    private static readonly RunLocal<HashSet<string>> ToldKept = new(() => []);
+
     private int Rows => Map.Length / GridTile.Columns;
 
     /// <summary>The board under a key. One that is damaged or makes no sense is logged and deleted.</summary>
-    public static SavedBoard? Load(string key, LevelVariant variant)
+    public static SavedBoard? Load(string key, LevelVariant variant) => Load(key, variant, out _);
+
+    /// <param name="isKept">
+    /// The board is sound but its level's table did not load, so it cannot be resumed now. It is left as it is stored for a
+    /// start that can read the table, and said once a run; null is returned.
+    /// </param>
+    public static SavedBoard? Load(string key, LevelVariant variant, out bool isKept)
     {
+        isKept = false;
         if (LocalStorage.GetString(key) is not { Length: > 0 } text) return null;
 
         var saved = LenientJson.Parse(text) is JsonObject json ? FromJson(json) : null;
-        if ((saved is null ? "it is not a JSON object" : saved.FindFault(variant)) is not { } fault) return saved;
+        var fault = saved is null ? "it is not a JSON object" : saved.FindFault();
+        if (saved is not null && fault is null && variant.FindRow(saved.Level) is null)
+        {
+            if (variant.UnreadTable is { } table)
+            {
+                isKept = true;
+                if (ToldKept.Value.Add(key))
+                    Log.Error($"[MergeController] Kept the saved board {key} for a later start: level {saved.Level} "
+                        + $"cannot be resumed while the table {table} does not load.");
+                return null;
+            }
+
+            fault = $"level {saved.Level} is unknown";
+        }
+
+        if (fault is null) return saved;
 
         Log.Error($"[MergeController] Dropped the saved board {key}: {fault}.");
         LocalStorage.DeleteKey(key);
@@ -71,10 +96,8 @@ public sealed record SavedBoard
         Difficulty = json.Int("difficult") is > 0 and var difficulty ? difficulty : null,
     };
 
-    private string? FindFault(LevelVariant variant)
+    private string? FindFault()
     {
-        if (variant.FindRow(Level) is null) return $"level {Level} is unknown";
-
         // A board may have lost all its rows, but only to steps.
         if (Map.Length % GridTile.Columns != 0 || Map.Length + Steps.Length == 0) return "its length is wrong";
         if (!Map.All(CellCode.IsSound)) return "a cell is impossible";

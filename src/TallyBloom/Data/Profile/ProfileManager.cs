@@ -18,7 +18,9 @@ public sealed partial class ProfileManager : Singleton<ProfileManager>
     public void initLevelMap()
     {
         _levelMap = TableManager.getTableLevels();
-        _lastLevelId = _levelMap.Keys.DefaultIfEmpty(1).Max();
+
+        // A table that did not load caps nothing, or the first win on a stand-in board would store level 2 over the player's.
+        _lastLevelId = _levelMap.Count == 0 ? int.MaxValue : _levelMap.Keys.Max();
         initDataFromLocal();
         if (_profileData._curLevel == Never) _profileData._curLevel = getMaxLevel();
     }

@@ -4,12 +4,14 @@ namespace TallyBloom.Data.Tables;
 public static partial class TableManager
 {
     private const int DefaultLevelGroup = 1;
+    private const string DailyLevelsConfig = "daily_challenge_levels";
+    private const string PostCardLevelsConfig = "postcard_levels";
 
     private static IReadOnlyDictionary<int, TableLevel> DailyLevels =>
-        Tables._dailyLevels ??= TableLevel.LoadLevels("daily_challenge_levels");
+        Tables._dailyLevels ??= TableLevel.LoadLevels(DailyLevelsConfig);
 
     private static IReadOnlyDictionary<int, TableLevel> PostCardLevels =>
-        Tables._postCardLevels ??= TableLevel.LoadLevels("postcard_levels");
+        Tables._postCardLevels ??= TableLevel.LoadLevels(PostCardLevelsConfig);
 
     public static IReadOnlyDictionary<int, TableLevel> getTableLevels() =>
         Tables._levels ??= TableLevel.LoadLevels(Names._levelConfigName);
@@ -32,6 +34,17 @@ public static partial class TableManager
     public static TableIce getTableIce() => Tables._tableIce ??= TableIce.LoadIce();
 
     public static TableGrass getTableGrass() => Tables._tableGrass ??= TableGrass.LoadGrass();
+
+    /// <summary>
+    /// The config of that kind of level when it did not load, which leaves its table empty, else null. No shipped table is
+    /// empty, so it tells a damaged or unreadable table from a level that a table lacks.
+    /// </summary>
+    public static string? UnreadLevelConfig(LevelType type) => type switch
+    {
+        LevelType.daily_challenge => DailyLevels.Count == 0 ? DailyLevelsConfig : null,
+        LevelType.post_card => PostCardLevels.Count == 0 ? PostCardLevelsConfig : null,
+        _ => getTableLevels().Count == 0 ? Names._levelConfigName : null,
+    };
 
     public static TableLevel? getTableLevel(int level) => getTableLevels().GetValueOrDefault(level);
 

@@ -83,8 +83,8 @@ public sealed class UtilTests
     [Theory]
     [InlineData("""{"a":1}""", "qirt", null)]
     [InlineData("UUZI98t5ZoOPbrFgrOvFsQ==", "qirt", null)]
-    [InlineData("UUZI98t5ZoOPbrFgrOvFsQ==", "trip", "CryptographicException")]
-    [InlineData("AAAA", "qirt", "CryptographicException")]
+    [InlineData("UUZI98t5ZoOPbrFgrOvFsQ==", "trip", "InvalidCipherTextException")]
+    [InlineData("AAAA", "qirt", "DataLengthException")]
     [InlineData("UUZI98t5ZoOPbrFgrOvFsQ==", "key", "ArgumentException")]
     public void ACipherTextThatDoesNotDecipherSaysWhy(string text, string key, string? fault)
     {
