@@ -24,6 +24,7 @@ static RootCommand Commands() => new("Plays and measures Tally Bloom without a p
     AutoplayCommand.Create(),
     CurvePlot.CreateCommand(),
     PublishContentCommand.Create(),
+    ForeignPlay.Create(),
     SceneCommand.Create(InputCheck.CommandName, InputCheck.Open),
     SceneCommand.Create(WidgetGallery.CommandName, () => WidgetGallery.Open()),
 };

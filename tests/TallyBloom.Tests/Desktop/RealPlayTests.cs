@@ -43,7 +43,7 @@ public sealed class RealPlayTests
         return window.Process.WaitForExit();
     }
 
-    private static void EnterLevel(RealWindow window, Script script, Sight board)
+    private static void EnterLevel(RealWindow window, Script script, Glimpse board)
     {
         window.Start();
         window.WaitUntil(() => script.Home.IsShownIn(window), "the home screen");
@@ -52,7 +52,7 @@ public sealed class RealPlayTests
     }
 
     // The level-start popup swallows clicks for a while, and nothing outside the window tells when it stops.
-    private static void ClickUntil(RealWindow window, Sight sight, string what, params Vector2[] points) => window.WaitUntil(
+    private static void ClickUntil(RealWindow window, Glimpse sight, string what, params Vector2[] points) => window.WaitUntil(
         () =>
         {
             Array.ForEach(points, window.Click);
@@ -71,7 +71,7 @@ public sealed class RealPlayTests
         machine.Clock.AdjustTime(TimeProvider.System.GetUtcNow());
         machine.ReachLevel(Level).Prefs.SetInt(AutoHint.Key, 0);
         using var game = HeadlessGame.Start(machine);
-        var home = Sight.Of(game, game.FindControl<BottomController>("shopTab")!);
+        var home = Glimpse.Of(game, game.FindControl<BottomController>("shopTab")!);
         var play = game.CenterOf(game.FindControl<HomeController>("onClickPlay")!);
 
         game.TapAt(play);
@@ -81,13 +81,13 @@ public sealed class RealPlayTests
         var dealt = prefs.GetString(MergeController.STORAGE_MAP_KEY, "");
         var pair = board.GetAllMatchPairs()[0];
         Node[] cells = [board.Cells[pair.Tile1].Node, board.Cells[pair.Tile2].Node];
-        var before = Sight.Of(game, cells);
+        var before = Glimpse.Of(game, cells);
 
         foreach (var cell in cells) game.Tap(cell);
         game.Advance(2);
         prefs.SetString(MergeController.STORAGE_MAP_KEY, dealt);
-        return new Script(home, play, before, [.. cells.Select(game.CenterOf)], Sight.Of(game, cells));
+        return new Script(home, play, before, [.. cells.Select(game.CenterOf)], Glimpse.Of(game, cells));
     }
 
-    private sealed record Script(Sight Home, Vector2 Play, Sight BeforeMove, Vector2[] Move, Sight AfterMove);
+    private sealed record Script(Glimpse Home, Vector2 Play, Glimpse BeforeMove, Vector2[] Move, Glimpse AfterMove);
 }

@@ -15,11 +15,11 @@ public sealed class WindowTests
         var gallery = WidgetGallery.Open().Node;
         headless.Step();
         string[] still = ["images", "hueShifted", "rectHole", "circleHole", "slider", "input", "links", "scripts", "list"];
-        var widgets = Array.ConvertAll(still, name => Sight.Of(headless, gallery.Find(name)!));
+        var widgets = Array.ConvertAll(still, name => Glimpse.Of(headless, gallery.Find(name)!));
         headless.Tap<WidgetGallery>("button");
         headless.Advance(1);
-        var popup = Sight.Of(headless, gallery.Find("popup")!);
-        var button = Sight.Of(headless, gallery.Find("popupButton")!);
+        var popup = Glimpse.Of(headless, gallery.Find("popup")!);
+        var button = Glimpse.Of(headless, gallery.Find("popupButton")!);
 
         using var window = new RealWindow();
         window.Start(BuiltProgram.Harness, WidgetGallery.CommandName);

@@ -1,22 +1,20 @@
 using SkiaSharp;
-using TallyBloom.Engine.Scene;
-using TallyBloom.Harness.Window;
 
-namespace TallyBloom.Tests.Desktop;
+namespace TallyBloom.Harness.Window;
 
 /// <summary>How some nodes looked in a headless game, to be recognised in a real window of the same size.</summary>
-internal sealed class Sight
+internal sealed class Glimpse
 {
     /// <summary>Mean difference per colour channel. It allows for the two renderers' edges, and for little else.</summary>
     private const double Tolerance = 6;
 
     private readonly List<(int X, int Y, SKColor Colour)> _pixels = [];
 
-    public static Sight Of(HeadlessApp game, params Node[] nodes)
+    public static Glimpse Of(HeadlessApp game, params Node[] nodes)
     {
         using var picture = game.Snapshot();
         using var bitmap = SKBitmap.FromImage(picture);
-        var (sight, screen) = (new Sight(), game.App.Screen);
+        var (sight, screen) = (new Glimpse(), game.App.Screen);
         foreach (var area in nodes.Select(node => node.WorldRect))
         {
             var min = screen.CanvasToPixel(screen.WorldToCanvas(area.Min));

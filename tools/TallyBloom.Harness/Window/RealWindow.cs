@@ -45,12 +45,18 @@ internal sealed class RealWindow : IDisposable
     /// <summary>Starts the game and returns when its window takes input.</summary>
     public void Start(params string[] options) => Start(BuiltProgram.Game, options);
 
-    public void Start(BuiltProgram program, params string[] arguments)
+    public void Start(BuiltProgram program, params string[] arguments) =>
+        Launch(options => ChildProcess.StartBuilt(program, options, Variables), arguments);
+
+    /// <summary>Starts another system's build of the game through the program that runs it there, such as Wine.</summary>
+    public void StartUnder(string runner, string program, params string[] arguments) =>
+        Launch(options => new ChildProcess(runner, [program, .. options], Variables), arguments);
+
+    private void Launch(Func<string[], ChildProcess> start, string[] arguments)
     {
         var earlierStarts = CountStarts();
         _process?.Dispose();
-        _process = ChildProcess.StartBuilt(
-            program, [.. arguments, "--data-dir", DataFolder, "--size", $"{Pixels.X}x{Pixels.Y}"], Variables);
+        _process = start([.. arguments, "--data-dir", DataFolder, "--size", $"{Pixels.X}x{Pixels.Y}"]);
         WaitUntil(() => CountStarts() > earlierStarts, "the window");
         _windowId = _display.Drive("search", "--sync", "--onlyvisible", "--name", $"^{GameWindow.Title}$").Single();
 
