@@ -35,7 +35,7 @@ public sealed class LevelTableTests : IDisposable
     [InlineData("[{\"id\": 1, \"id\": 2}]", "")]
     [InlineData("42", "")]
     [InlineData("", "")]
-    [InlineData("AAAAAAAAAAA=", "It could not be deciphered: CryptographicException: ")]
+    [InlineData("AAAAAAAAAAA=", "It could not be deciphered: InvalidCipherTextException: ")]
     public void AMalformedTableIsReportedOnceWithTheCauseAndCountsAsMissing(string text, string cause)
     {
         _run.Table("levels_test1", text);
