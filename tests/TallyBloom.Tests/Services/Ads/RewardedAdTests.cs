@@ -85,11 +85,7 @@ public sealed class RewardedAdTests : IDisposable
     [Fact]
     public void AViewThatComesUpAfterItWasReportedFailedStaysFailedAndSpoilsNoOther()
     {
-        _game.Machine.Log.Expect("after it was reported failed");
-        Services.Ads.Fault = ServiceFault.Late;
-        Show();
-        Services.Ads.Fault = ServiceFault.None;
-        _game.Advance(6);
+        OutwaitAView(ServiceFault.Late);
         Assert.Equal([AdManager.ShowFailed], _results);
 
         Services.Ads.CatchUp();
@@ -107,11 +103,7 @@ public sealed class RewardedAdTests : IDisposable
     [Fact]
     public void ALateAnswerReachesNeitherTheCallerWhoMovedOnNorTheNextOne()
     {
-        _game.Machine.Log.Expect("after it was reported failed");
-        Services.Ads.Fault = ServiceFault.Late;
-        Show();
-        Services.Ads.Fault = ServiceFault.None;
-        _game.Advance(6);
+        OutwaitAView(ServiceFault.Late);
 
         // The next view is asked for before the service has answered for the first, and asked for again if it was refused.
         List<int> next = [];
@@ -138,10 +130,7 @@ public sealed class RewardedAdTests : IDisposable
     [Fact]
     public void AViewThatTheServiceNeverAnswersHoldsUpTheNextOneOnlyForAWhile()
     {
-        Services.Ads.Fault = ServiceFault.Hang;
-        Show();
-        Services.Ads.Fault = ServiceFault.None;
-        _game.Advance(6);
+        OutwaitAView(ServiceFault.Hang);
         Assert.False(Show());
 
         _game.Advance(30);
@@ -183,6 +172,16 @@ public sealed class RewardedAdTests : IDisposable
         _game.CloseAd();
         Ads.hideBanner();
         _game.WaitUntilGone<HouseBanner>(seconds: 1);
+    }
+
+    /// <summary>Asks for a view that the service leaves unanswered until it is reported failed.</summary>
+    private void OutwaitAView(ServiceFault fault)
+    {
+        _game.Machine.Log.Expect("after it was reported failed");
+        Services.Ads.Fault = fault;
+        Show();
+        Services.Ads.Fault = ServiceFault.None;
+        _game.Advance(6);
     }
 
     private bool Show() => ShowFor(_results);
