@@ -32,7 +32,7 @@ public static class TimeUtil
     public static int getSecondsLeftOfToday() => SecondsPerDay - (int)LocalNow.TimeOfDay.TotalSeconds;
 
     /// <summary>The seconds until the day number next changes, at 00:00 UTC.</summary>
-    public static int SecondsLeftOfDayNumber() => SecondsPerDay - (int)(getTimeStamp() / 1000 % SecondsPerDay);
+    public static int SecondsLeftOfDayNumber() => (int)((MILLISECS_PER_DAY - getTimeStamp() % MILLISECS_PER_DAY) / 1000);
 
     /// <summary>A countdown: "1d 1h", "01:02:05" or "02:05". Whole numbers throughout, so that no span is too long for it.</summary>
     public static string getLetterTime(long totalSeconds, bool showHour = false)
