@@ -26,7 +26,10 @@ public sealed class MediationAdHelper : AdHelper
     /// </summary>
     private readonly Dictionary<AdFormat, AdView> _views = [];
 
-    /// <summary>For each format, the last view taken for lost: a service that answers after all is heard of it.</summary>
+    /// <summary>
+    /// For each format, the last view taken for lost. What the service says later of no view on its way is put down to it,
+    /// and dropped.
+    /// </summary>
     private readonly Dictionary<AdFormat, AdView> _lost = [];
 
     private AdManager? _manager;
