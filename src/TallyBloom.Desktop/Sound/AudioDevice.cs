@@ -29,7 +29,7 @@ internal sealed unsafe class AudioDevice(Mixer mixer, ILogSink log) : IDisposabl
 
     private static readonly TimeSpan RetryInterval = TimeSpan.FromSeconds(2);
 
-    private GCHandle<Mixer> _mixerHandle = new(mixer);
+    private GCHandle<GuardedMix> _mixHandle = new(new GuardedMix(mixer, log));
     private SDL_AudioStream* _stream;
     private bool _isPaused;
     private bool _isDeviceRunning;
@@ -83,7 +83,7 @@ internal sealed unsafe class AudioDevice(Mixer mixer, ILogSink log) : IDisposabl
     public void Dispose()
     {
         Close();
-        _mixerHandle.Dispose();
+        _mixHandle.Dispose();
     }
 
     private bool TryOpen()
@@ -96,7 +96,7 @@ internal sealed unsafe class AudioDevice(Mixer mixer, ILogSink log) : IDisposabl
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Channels, freq = Mixer.SampleRate };
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
-            var context = GCHandle<Mixer>.ToIntPtr(_mixerHandle);
+            var context = GCHandle<GuardedMix>.ToIntPtr(_mixHandle);
             _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Fill, context);
         }
 
@@ -138,7 +138,7 @@ internal sealed unsafe class AudioDevice(Mixer mixer, ILogSink log) : IDisposabl
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Fill(nint context, SDL_AudioStream* stream, int bytesNeeded, int bytesInAll)
     {
-        var source = GCHandle<Mixer>.FromIntPtr(context).Target;
+        var source = GCHandle<GuardedMix>.FromIntPtr(context).Target;
         var chunk = stackalloc float[ChunkFrames * Channels];
         for (var left = (bytesNeeded + BytesPerFrame - 1) / BytesPerFrame; left > 0; left -= ChunkFrames)
         {

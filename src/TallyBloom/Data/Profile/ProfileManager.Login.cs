@@ -1,6 +1,7 @@
 namespace TallyBloom.Data.Profile;
 
-// The daily-bonus streak. Only claiming raises it, and days are counted in UTC, once per start.
+// The daily-bonus streak. Only claiming raises it, and days are counted in UTC, at each start and as they turn while the game
+// runs.
 public sealed partial class ProfileManager
 {
     public int getlastLoginDay() => _profileData._lastLoginDay;
@@ -25,6 +26,14 @@ public sealed partial class ProfileManager
 
         setIsClaimReward(0);
         setLastLoginDay(today);
+    }
+
+    /// <summary>Moves the bonus on, as a start would, when a day has turned since it was last looked at. True when it did.</summary>
+    public bool TurnDailyBonusDay()
+    {
+        if (getlastLoginDay() == TimeUtil.getDayByTs(TimeUtil.getTimeStamp())) return false;
+        initDailyBouns(Never);
+        return true;
     }
 
     public void debugDailyBonus(int day) => initDailyBouns(day);

@@ -22,9 +22,10 @@ public sealed partial class HomeController
 
     private void refreshLevel() => levelLabel.Text = LocaleManager.LFormat(EnumTextKey.level_number, Profile.getCurLevel());
 
-    // Also the whole game's recovery clock: it keeps ticking behind the board, where it spares itself the texts.
+    // Also the whole game's recovery clock and calendar: it keeps ticking behind the board, where it spares itself the texts.
     private void refreshTime()
     {
+        refreshDailyDay();
         if (!Node.Active)
         {
             Profile.RecoverEnergy();

@@ -16,11 +16,26 @@ public sealed partial class HomeController
     /// <summary>An unclaimed bonus also offers itself, when nothing else has the player's attention.</summary>
     public void refreshDailyBonus()
     {
+        Profile.TurnDailyBonusDay();
+        refreshDailyButton();
+        if (Profile.getIsClaimReward() == 0 && MayOfferDailyBonus()) DailyBonusController.createAndPopup(_gameController, "auto");
+    }
+
+    /// <summary>
+    /// The day turns while the game runs, as it does between runs. The button says so at once; the popup offers itself on the
+    /// next return home, rather than over whatever the player is doing at midnight.
+    /// </summary>
+    private void refreshDailyDay()
+    {
+        if (Profile.TurnDailyBonusDay()) refreshDailyButton();
+    }
+
+    private void refreshDailyButton()
+    {
         var isClaimed = Profile.getIsClaimReward() == 1;
         dailyBonusLabel.Node.Active = dailyBonusBadge.Active = !isClaimed;
         dailyBonusTime.Node.Active = isClaimed;
         refreshDailyTime();
-        if (!isClaimed && MayOfferDailyBonus()) DailyBonusController.createAndPopup(_gameController, "auto");
     }
 
     private bool MayOfferDailyBonus() =>
@@ -33,7 +48,8 @@ public sealed partial class HomeController
 
     private void refreshDailyTime()
     {
-        if (dailyBonusTime.Node.Active) dailyBonusTime.Text = TimeUtil.getLetterTime(TimeUtil.getSecondsLeftOfToday(), true);
+        // Until the next bonus, which comes with the next day number rather than at the player's own midnight.
+        if (dailyBonusTime.Node.Active) dailyBonusTime.Text = TimeUtil.getLetterTime(TimeUtil.SecondsLeftOfDayNumber(), true);
     }
 
     [Handler] private void onClickDailyBouns() => DailyBonusController.createAndPopup(_gameController, "home");

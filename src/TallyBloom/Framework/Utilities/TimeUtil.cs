@@ -6,6 +6,7 @@ namespace TallyBloom.Framework.Utilities;
 public static class TimeUtil
 {
     public const long MILLISECS_PER_DAY = 86_400_000;
+    public const int SecondsPerMinute = 60;
     public const int SecondsPerHour = 3600;
     public const int SecondsPerDay = 86_400;
 
@@ -30,11 +31,16 @@ public static class TimeUtil
 
     public static int getSecondsLeftOfToday() => SecondsPerDay - (int)LocalNow.TimeOfDay.TotalSeconds;
 
-    /// <summary>A countdown: "1d 1h", "01:02:05" or "02:05".</summary>
-    public static string getLetterTime(int totalSeconds, bool showHour = false)
+    /// <summary>The seconds until the day number next changes, at 00:00 UTC.</summary>
+    public static int SecondsLeftOfDayNumber() => (int)((MILLISECS_PER_DAY - getTimeStamp() % MILLISECS_PER_DAY) / 1000);
+
+    /// <summary>A countdown: "1d 1h", "01:02:05" or "02:05". Whole numbers throughout, so that no span is too long for it.</summary>
+    public static string getLetterTime(long totalSeconds, bool showHour = false)
     {
-        var left = TimeSpan.FromSeconds(Math.Max(0, totalSeconds));
-        if (left.Days > 0) return Invariant($"{left.Days}d {left.Hours}h");
-        return showHour || left.Hours > 0 ? Invariant($@"{left:hh\:mm\:ss}") : Invariant($@"{left:mm\:ss}");
+        var left = Math.Max(0, totalSeconds);
+        if (left >= SecondsPerDay) return Invariant($"{left / SecondsPerDay}d {left % SecondsPerDay / SecondsPerHour}h");
+
+        var (hours, minutes, seconds) = (left / SecondsPerHour, left % SecondsPerHour / SecondsPerMinute, left % SecondsPerMinute);
+        return showHour || hours > 0 ? Invariant($"{hours:00}:{minutes:00}:{seconds:00}") : Invariant($"{minutes:00}:{seconds:00}");
     }
 }

@@ -19,6 +19,9 @@ public sealed class DailyBonusController : UIPopupBase
     private int _todayClaimed;
     private bool onceFlag;
 
+    /// <summary>The day whose bonus the popup shows.</summary>
+    private int _shownDay;
+
     private static ProfileManager Profile => ProfileManager.Instance;
 
     /// <param name="position">For analytics: "auto" or "home".</param>
@@ -30,21 +33,31 @@ public sealed class DailyBonusController : UIPopupBase
         base.Open([]);
         (_gameController, _position) = args.Unpack<GameController, string>();
         refresUI();
+        this.Every(1, refreshDay);
         LogManager.Instance.logDailyBonusShow(_dayCount, _position);
     }
 
     public string getPosition() => _position;
 
-    /// <summary>Records today's claim, unless it is recorded already.</summary>
+    /// <summary>Records today's claim, unless it is recorded already. A claim made after midnight is the new day's.</summary>
     public void collectDailyBonus()
     {
+        Profile.TurnDailyBonusDay();
         if (Profile.getIsClaimReward() == 1) return;
         Profile.setContinuedLoginDay(Profile.getContinuedLoginDay() + 1);
         Profile.setIsClaimReward(1);
     }
 
+    /// <summary>A popup left open over midnight shows the new day, unless its day's bonus is already being collected.</summary>
+    private void refreshDay()
+    {
+        Profile.TurnDailyBonusDay();
+        if (!onceFlag && _shownDay != Profile.getlastLoginDay()) refresUI();
+    }
+
     private void refresUI()
     {
+        _shownDay = Profile.getlastLoginDay();
         _todayClaimed = Profile.getIsClaimReward();
         var isClaimed = _todayClaimed == 1;
         var streak = Profile.getContinuedLoginDay() + (isClaimed ? 0 : 1);

@@ -90,7 +90,7 @@ public partial class ActivityBase
     public long getLeftTime() => _endTime < 0 ? 1 : _endTime - TimeUtil.getTimeStamp();
 
     public virtual string getLeftTimeInStr() => getLeftTime() is > 0 and var left
-        ? TimeUtil.getLetterTime((int)Math.Min(left / 1000, int.MaxValue), showHour: true)
+        ? TimeUtil.getLetterTime(left / 1000, showHour: true)
         : "Finished";
 
     public virtual bool isOpen() => IsSupported && IsInWindow && IsUnlocked && IsUnfinished;

@@ -94,8 +94,10 @@ public sealed partial class ActivityManager : Singleton<ActivityManager>
         return true;
     }
 
-    /// <summary>Has the home screen look again, now that it is free: another event may have ended, or begun.</summary>
-    public void onEndViewClosed() => Announce();
+    /// <summary>
+    /// Has the home screen look again, now that an event's screen has left it free: another event may have ended, or begun.
+    /// </summary>
+    public void onEventViewClosed() => Announce();
 
     /// <summary>Has the home screen look for an open event that lacks its icon.</summary>
     private static void Announce() => EventManager.Instance.TriggerEvent(EventManager.Keys.CreateNewActivity);

@@ -11,7 +11,7 @@ public sealed class PostCardEndController : UIPopupBase
     public override void DestroySelf()
     {
         base.DestroySelf();
-        ActivityManager.Instance.onEndViewClosed();
+        ActivityManager.Instance.onEventViewClosed();
     }
 
     [Handler] private void onClose() => Close();

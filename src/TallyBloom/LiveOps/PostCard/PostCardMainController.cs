@@ -9,12 +9,16 @@ public sealed partial class PostCardMainController : FullScreenPopupBase
 {
     private const float DescriptionDelay = 0.5f;
 
+    /// <summary>How long the screen of an event that has run out stays once the player is free, to see the last cell won.</summary>
+    private const int EndedSecondsShown = 2;
+
     [Bind] private Label titleLabel = null!;
     [Bind] private Label timeLabel = null!;
     [Bind] private CoinController coinCounter = null!;
 
     private GameController _controller = null!;
     private ActivityBase _activity = null!;
+    private int _secondsIdleSinceEnd;
 
     /// <summary>The caption of the main button.</summary>
     [Bind] public Label buttonLabel { get; private set; } = null!;
@@ -36,10 +40,24 @@ public sealed partial class PostCardMainController : FullScreenPopupBase
         LogManager.Instance.logPostCardEnter(_activity.getActivityId(), _activity.getActivityName());
     }
 
+    /// <summary>The player is looking at the screen, with nothing over it and nothing moving on it.</summary>
+    private bool IsIdle => Node.Active && !closeFlag && !animFlag && !UIManager.Instance.IsInteractForbidden && IsUncovered;
+
+    private bool IsUncovered => !UIManager.Instance.ShownPopups.Any(popup => popup.Node.SiblingIndex > Node.SiblingIndex);
+
+    private bool IsOver => _activity.getLeftTime() <= 0;
+
+    public override void DestroySelf()
+    {
+        base.DestroySelf();
+        ActivityManager.Instance.onEventViewClosed();
+    }
+
     [Handler]
     private void onClickPlay()
     {
-        if (!_activity.isPageUnlock(curPage)) scrollToUnlockPage();
+        if (IsOver) onClose();
+        else if (!_activity.isPageUnlock(curPage)) scrollToUnlockPage();
         else if (_activity.isPageFinish(curPage)) scrollToNextPage();
         else if (CurrentCard?.getSelectGrid() is { } cell) Play(cell);
     }
@@ -62,7 +80,16 @@ public sealed partial class PostCardMainController : FullScreenPopupBase
         coinCounter.refreshMoney(anim: false);
     }
 
-    private void refreshTime() => timeLabel.Text = _activity.getLeftTimeInStr();
+    /// <summary>
+    /// An event that has run out offers no new level. A level that was under way plays on and pays; once the player has seen
+    /// it won or left, the screen goes, and the home screen says that the event is over.
+    /// </summary>
+    private void refreshTime()
+    {
+        timeLabel.Text = _activity.getLeftTimeInStr();
+        _secondsIdleSinceEnd = IsOver && IsIdle ? _secondsIdleSinceEnd + 1 : 0;
+        if (_secondsIdleSinceEnd >= EndedSecondsShown) onClose();
+    }
 
     private void checkPopInfo()
     {
@@ -70,8 +97,7 @@ public sealed partial class PostCardMainController : FullScreenPopupBase
         this.After(DescriptionDelay, () =>
         {
             // A player who has been quicker, and has started a level or opened something, is told on the next visit.
-            if (closeFlag || _controller.getMergeController().isVisible()) return;
-            if (UIManager.Instance.ShownPopups.Any(popup => popup.Node.SiblingIndex > Node.SiblingIndex)) return;
+            if (closeFlag || _controller.getMergeController().isVisible() || !IsUncovered) return;
 
             onClickInfo();
             _activity.FinishShowInfoView();

@@ -9,13 +9,28 @@ public sealed class MediationAdHelper : AdHelper
     /// <summary>Screens wait for an ad's outcome, so one that has not come up by then counts as failed.</summary>
     private const float DisplayPatience = 5;
 
+    /// <summary>
+    /// How long a view given up on keeps the next one of its format waiting while the service says nothing of it at all;
+    /// after that it is taken for lost, so that a service that dropped it holds up no later view for good.
+    /// </summary>
+    private const float LostAfter = 30;
+
     private readonly IAdService _service = Game.Services.Ads;
 
     /// <summary>Rewarded units asked for before the service was ready.</summary>
     private readonly List<string> adLoadList = [];
 
-    /// <summary>For each full-screen format, the views asked for that the service has not ended yet, oldest first.</summary>
-    private readonly Dictionary<AdFormat, List<AdView>> _views = [];
+    /// <summary>
+    /// For each full-screen format, the view that the service has not ended yet. There is at most one, because the service's
+    /// notices do not say which view they are of: a view asked for while another was on its way would take its notices.
+    /// </summary>
+    private readonly Dictionary<AdFormat, AdView> _views = [];
+
+    /// <summary>
+    /// For each format, the last view taken for lost. What the service says later of no view on its way is put down to it,
+    /// and dropped.
+    /// </summary>
+    private readonly Dictionary<AdFormat, AdView> _lost = [];
 
     private AdManager? _manager;
     private Action<AdNotice>? _listener;
@@ -61,7 +76,7 @@ public sealed class MediationAdHelper : AdHelper
         foreach (var adUnitId in waiting) loadRewardVideo(adUnitId);
     }
 
-    public override bool isRewardVideoReady(string adUnitId) => _service.IsReady(AdFormat.Rewarded, adUnitId);
+    public override bool isRewardVideoReady(string adUnitId) => IsFree(AdFormat.Rewarded) && _service.IsReady(AdFormat.Rewarded, adUnitId);
 
     public override bool showRewardVideo(string adUnitId, string placement)
     {
@@ -72,7 +87,8 @@ public sealed class MediationAdHelper : AdHelper
 
     public void LoadInterstitial() => _service.Load(AdFormat.Interstitial, interstitialAdUnit);
 
-    public override bool isInterstitialReady(string adUnitId) => _service.IsReady(AdFormat.Interstitial, adUnitId);
+    public override bool isInterstitialReady(string adUnitId) =>
+        IsFree(AdFormat.Interstitial) && _service.IsReady(AdFormat.Interstitial, adUnitId);
 
     public override void showInterstitial(string adUnitId, string placement) =>
         Show(new AdInfo(AdFormat.Interstitial, adUnitId, placement));
@@ -98,24 +114,32 @@ public sealed class MediationAdHelper : AdHelper
 
     private void Show(AdInfo ad)
     {
-        var views = ViewsOf(ad.Format);
+        if (!IsFree(ad.Format))
+        {
+            Forward(new AdNotice(AdEvent.DisplayFailed, ad, "Another ad of its kind is still on its way."));
+            return;
+        }
 
-        // Only the newest caller waits for an answer; and a view never heard from is taken for lost, or a service that
-        // never answered would hold up every later one.
-        foreach (var unheard in views.Where(static view => !view.IsHeard)) unheard.Deadline?.Stop();
-        views.RemoveAll(static view => !view.IsHeard);
-        var view = new AdView(ad);
+        var view = _views[ad.Format] = new AdView(ad);
         view.Deadline = Timers.After(DisplayPatience, () => GiveUp(view));
-        views.Add(view);
         _service.Show(ad.Format, ad.UnitId, ad.Placement);
     }
 
-    private List<AdView> ViewsOf(AdFormat format) => _views.TryGetValue(format, out var views) ? views : _views[format] = [];
+    private bool IsFree(AdFormat format) => !_views.ContainsKey(format);
 
     private void GiveUp(AdView view)
     {
         view.IsGivenUp = true;
+        view.Deadline = Timers.After(LostAfter, () => Forget(view));
         Forward(new AdNotice(AdEvent.DisplayFailed, view.Ad, "The ad service did not answer."));
+    }
+
+    private void Forget(AdView view)
+    {
+        if (_views.GetValueOrDefault(view.Ad.Format) != view || view.IsHeard) return;
+        _views.Remove(view.Ad.Format);
+        _lost[view.Ad.Format] = view;
+        Log.Info($"[MediationAdHelper] The {view.Ad.Format} ad was never heard of; the next one may be shown");
     }
 
     private void OnSdkInitEvent()
@@ -130,26 +154,41 @@ public sealed class MediationAdHelper : AdHelper
         _manager.setAdHelperInit(true);
     }
 
-    /// <summary>A caller that has heard of a failure has moved on: a view given up on may not pay, nor be counted, after all.</summary>
+    /// <summary>
+    /// A caller that has heard of a failure has moved on: a view given up on may not pay, nor be counted, after all. Nor may
+    /// a notice of no view that is on its way reach the caller of one that has ended.
+    /// </summary>
     private void OnNotice(AdNotice notice)
     {
-        if (ViewOf(notice) is { IsGivenUp: true } view) Drop(view, notice);
-        else Forward(notice);
+        if (!IsOfAView(notice))
+        {
+            Forward(notice);
+            return;
+        }
+
+        var view = ViewOf(notice);
+        if (view is { IsGivenUp: false }) Forward(notice);
+        else Drop(view ?? LostView(notice.Ad), notice);
     }
 
-    /// <summary>The view that a notice tells of: the oldest of its format not yet ended. It ends with this notice if it says so.</summary>
+    private static bool IsOfAView(AdNotice notice) =>
+        notice.Ad.Format is AdFormat.Rewarded or AdFormat.Interstitial
+        && notice.Event is AdEvent.Displayed or AdEvent.DisplayFailed or AdEvent.Clicked or AdEvent.Hidden
+            or AdEvent.RewardReceived or AdEvent.RevenuePaid;
+
+    /// <summary>The view on its way in the notice's format, if any. It ends with this notice if it says so.</summary>
     private AdView? ViewOf(AdNotice notice)
     {
-        var isOfAView = notice.Event is AdEvent.Displayed or AdEvent.DisplayFailed or AdEvent.Clicked or AdEvent.Hidden
-            or AdEvent.RewardReceived or AdEvent.RevenuePaid;
-        if (!isOfAView || !_views.TryGetValue(notice.Ad.Format, out var views) || views.Count == 0) return null;
+        if (!_views.TryGetValue(notice.Ad.Format, out var view)) return null;
 
-        var view = views[0];
         view.IsHeard = true;
         if (notice.Event is AdEvent.Displayed or AdEvent.DisplayFailed or AdEvent.Hidden) view.Deadline?.Stop();
-        if (notice.Event is AdEvent.DisplayFailed or AdEvent.Hidden) views.RemoveAt(0);
+        if (notice.Event is AdEvent.DisplayFailed or AdEvent.Hidden) _views.Remove(notice.Ad.Format);
         return view;
     }
+
+    /// <summary>The view taken for lost last, to which a notice of no view on its way is put down.</summary>
+    private AdView LostView(AdInfo ad) => _lost.TryGetValue(ad.Format, out var view) ? view : _lost[ad.Format] = new AdView(ad);
 
     private void Drop(AdView view, AdNotice notice)
     {
@@ -159,7 +198,7 @@ public sealed class MediationAdHelper : AdHelper
 
         // Its unit is free again once it has gone.
         if (notice.Event != AdEvent.Hidden) return;
-        if (view.Ad.Format == AdFormat.Rewarded) loadRewardVideo(view.Ad.UnitId);
+        if (notice.Ad.Format == AdFormat.Rewarded) loadRewardVideo(notice.Ad.UnitId);
         else LoadInterstitial();
     }
 

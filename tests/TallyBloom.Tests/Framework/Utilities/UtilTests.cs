@@ -58,7 +58,8 @@ public sealed class UtilTests
     [InlineData(125, false, "02:05")]
     [InlineData(125, true, "00:02:05")]
     [InlineData(-3, false, "00:00")]
-    public void CountdownsShowTheLargestUnits(int seconds, bool showHour, string expected) =>
+    [InlineData(long.MaxValue, true, "106751991167300d 15h")]
+    public void CountdownsShowTheLargestUnits(long seconds, bool showHour, string expected) =>
         Assert.Equal(expected, TimeUtil.getLetterTime(seconds, showHour));
 
     [Fact]

@@ -2,9 +2,11 @@ using TallyBloom.Data.Economy;
 using TallyBloom.Data.Localization;
 using TallyBloom.Data.Profile;
 using TallyBloom.Data.Tables;
+using TallyBloom.Engine.Widgets;
 using TallyBloom.Flow.Home;
 using TallyBloom.Framework.Screens;
 using TallyBloom.Framework.Tips;
+using TallyBloom.Framework.Utilities;
 using TallyBloom.Harness.Players;
 using TallyBloom.Harness.Services;
 using TallyBloom.LiveOps.Bonus;
@@ -40,6 +42,42 @@ public sealed class DailyBonusTests
             Assert.True(UIManager.Instance.canTouchPanel());
             game.Restart(away: Day * daysAway);
         }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheDayTurnsWhileTheGameStaysOpenAndAClaimIsFiledUnderTheDayItIsMadeOn(bool claimedBefore)
+    {
+        var midnight = new DateTimeOffset(2027, 1, 5, 0, 0, 0, TimeSpan.Zero);
+        var machine = new Machine { HasPackagedEvents = false };
+        machine.Clock.SetUtcNow(midnight.AddMinutes(-19));
+        machine.ReachLevel(5).WithBonusDue(3).Prefs.SetInt("BombCompatible", 1);
+
+        // West of Greenwich, where the bonus's day, which is UTC's, turns in the player's evening.
+        machine.Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("West", TimeSpan.FromHours(-5), null, null));
+        using var game = HeadlessGame.Start(machine);
+        var before = Wallet.Now;
+        if (claimedBefore) Claim(game);
+
+        // Left open over midnight, and claimed a minute after it.
+        OpenBonus(game);
+        game.FrameSeconds = 0.1f;
+        game.RunUntil(() => game.Machine.Clock.GetUtcNow() >= midnight, seconds: 20 * 60);
+        game.Advance(1);
+        var due = claimedBefore ? 4 : 3;
+        Assert.Equal((due - 1, true), (ClaimedCards(game), game.TextsOf<DailyBonusController>().Contains(Tap)));
+        Assert.Null(game.FindControl<HomeController>("dailyBonusTime"));
+
+        game.Advance(59);
+        Claim(game);
+
+        var today = TimeUtil.getDayByTs(midnight.ToUnixTimeMilliseconds());
+        Assert.Equal(before.Plus(claimedBefore ? RewardsOf(3) : []).Plus(RewardsOf(due)), Wallet.Now);
+        Assert.Equal(
+            (today, 1, due),
+            (Profile.getlastLoginDay(), Profile.getIsClaimReward(), Profile.getContinuedLoginDay()));
+        Assert.StartsWith("23:5", game.FindControl<HomeController>("dailyBonusTime")?.Require<Label>().Text);
     }
 
     [Fact]
@@ -112,6 +150,10 @@ public sealed class DailyBonusTests
         }
     }
 
+    private static string Tap => LocaleManager.L(EnumTextKey.dailybonus_tap);
+
+    private static ProfileManager Profile => ProfileManager.Instance;
+
     private static HeadlessGame Start(int bonusDay)
     {
         var machine = Machine.AtLevel(5).WithBonusDue(bonusDay);
@@ -130,6 +172,13 @@ public sealed class DailyBonusTests
     {
         game.WaitForAds();
         if (game.Shown<DailyBonusController>() is null) game.Tap<HomeController>("onClickDailyBouns");
+    }
+
+    private static void Claim(HeadlessGame game)
+    {
+        OpenReward(game);
+        game.HammerAway<DailyBonusRewardController>("onClickCollect");
+        game.WaitUntilGone<DailyBonusController>();
     }
 
     private static void OpenReward(HeadlessGame game)

@@ -127,6 +127,9 @@ public sealed class ActivityManagerTests
     [InlineData(4, -1, 0, false, false, "Finished")]
     [InlineData(5, 26 * Hour, 0, false, false, "1d 2h")]
     [InlineData(5, 1000, 1001, false, false, "Finished")]
+
+    // Ending on the last day of 9999, far beyond 2^31 seconds.
+    [InlineData(4, 251_623_022_399_999, 0, true, false, "2912303d 11h")]
     public void TheWindowAndTheContentVersionDecideWhetherAnEventIsOpenOrOver(
         int appVersion, long endsIn, long passed, bool open, bool ended, string timeLeft)
     {

@@ -1,3 +1,5 @@
+using TallyBloom.Board;
+using TallyBloom.Data.Localization;
 using TallyBloom.Data.Profile;
 using TallyBloom.Engine.Widgets;
 using TallyBloom.Framework.Screens;
@@ -88,6 +90,30 @@ public sealed class PostCardJourneyTests
         game.Advance(2);
         Assert.Equal(coins + CellCoins, Profile.getMoney());
         Assert.Equal([2], game.AllShown<PostCardGridItem>().Where(cell => cell.isFinish()).Select(cell => cell.getLevelIndex()));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnEventThatEndsDuringItsLevelPaysForItOffersNoOtherAndSaysAtHomeThatItIsOverBeforeTheNextBegins(bool tapsPlay)
+    {
+        using var game = HeadlessGame.Start(EventPlay.NewMachine());
+        var ended = game.AwaitEvent();
+        game.EnterEvent();
+        game.StartCell();
+        game.Machine.Clock.Advance(TimeSpan.FromMilliseconds(ended.getLeftTime() + 1));
+        Assert.True(new Bot(game).Play());
+        var coins = Profile.getMoney();
+
+        game.TapAway<PostCardLevelCompleteController>();
+        if (tapsPlay) game.Tap<PostCardMainController>("onClickPlay");
+        game.WaitUntilGone<PostCardMainController>();
+        Assert.Null(game.Shown<MergeController>());
+        Assert.Equal((coins + CellCoins, 1), (Profile.getMoney(), ended.getFinishLevelByPage(0)));
+
+        Assert.Contains(LocaleManager.L(EnumTextKey.postcard_end_title), game.TextsOf<PostCardEndController>());
+        game.Tap<PostCardEndController>("onClose");
+        Assert.NotEqual(ended.getActivityId(), game.AwaitEvent().getActivityId());
     }
 
     [Theory]

@@ -85,11 +85,7 @@ public sealed class RewardedAdTests : IDisposable
     [Fact]
     public void AViewThatComesUpAfterItWasReportedFailedStaysFailedAndSpoilsNoOther()
     {
-        _game.Machine.Log.Expect("after it was reported failed");
-        Services.Ads.Fault = ServiceFault.Late;
-        Show();
-        Services.Ads.Fault = ServiceFault.None;
-        _game.Advance(6);
+        OutwaitAView(ServiceFault.Late);
         Assert.Equal([AdManager.ShowFailed], _results);
 
         Services.Ads.CatchUp();
@@ -99,6 +95,45 @@ public sealed class RewardedAdTests : IDisposable
         Assert.Equal(["ad_close"], Services.EventNamesWith("ad_"));
         Assert.Single(_game.Log.Lines, line => line.Contains("after it was reported failed", StringComparison.Ordinal));
 
+        Assert.True(Show());
+        _game.WatchAd();
+        Assert.Equal([AdManager.ShowFailed, AdManager.Rewarded, AdManager.Closed], _results);
+    }
+
+    [Fact]
+    public void ALateAnswerReachesNeitherTheCallerWhoMovedOnNorTheNextOne()
+    {
+        OutwaitAView(ServiceFault.Late);
+
+        // The next view is asked for before the service has answered for the first, and asked for again if it was refused.
+        List<int> next = [];
+        var isTaken = ShowFor(next);
+        Services.Ads.CatchUp();
+        _game.WatchAd();
+        if (!isTaken)
+        {
+            ShowFor(next);
+            _game.WatchAd();
+        }
+
+        _game.Advance(1);
+
+        Assert.Equal([AdManager.ShowFailed], _results);
+        Assert.Equal([AdManager.Rewarded, AdManager.Closed], next);
+        Assert.Single(_game.Log.Lines, line => line.Contains("after it was reported failed", StringComparison.Ordinal));
+        Assert.Equal(["rewarded_video_1"], Services.EventNamesWith("rewarded_video_"));
+
+        // While the service still owed its answer, the next view waited, as when none is loaded.
+        Assert.False(isTaken);
+    }
+
+    [Fact]
+    public void AViewThatTheServiceNeverAnswersHoldsUpTheNextOneOnlyForAWhile()
+    {
+        OutwaitAView(ServiceFault.Hang);
+        Assert.False(Show());
+
+        _game.Advance(30);
         Assert.True(Show());
         _game.WatchAd();
         Assert.Equal([AdManager.ShowFailed, AdManager.Rewarded, AdManager.Closed], _results);
@@ -139,5 +174,17 @@ public sealed class RewardedAdTests : IDisposable
         _game.WaitUntilGone<HouseBanner>(seconds: 1);
     }
 
-    private bool Show() => Ads.showRewardVideo(RewardAdType.Revive, _results.Add, "");
+    /// <summary>Asks for a view that the service leaves unanswered until it is reported failed.</summary>
+    private void OutwaitAView(ServiceFault fault)
+    {
+        _game.Machine.Log.Expect("after it was reported failed");
+        Services.Ads.Fault = fault;
+        Show();
+        Services.Ads.Fault = ServiceFault.None;
+        _game.Advance(6);
+    }
+
+    private bool Show() => ShowFor(_results);
+
+    private static bool ShowFor(List<int> results) => Ads.showRewardVideo(RewardAdType.Revive, results.Add, "");
 }
