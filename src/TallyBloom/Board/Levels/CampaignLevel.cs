@@ -14,8 +14,7 @@ public sealed class CampaignLevel : LevelVariant
     /// <summary>What the last win earned.</summary>
     public CampaignWinnings Winnings { get; private set; } = new();
 
-    internal override (string Whole, string Lead, string Tail) Heading =>
-        (Title, LocaleManager.L(EnumTextKey.level_number2), $"{Id}");
+    internal override string Heading => Title;
 
     public override int[] DrawIce() => TableManager.getTableIce().getIceLayers(Id);
 
