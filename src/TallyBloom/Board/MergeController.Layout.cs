@@ -25,7 +25,7 @@ public sealed partial class MergeController
     [Bind] private Node toolNode = null!;
     [Bind] private Node targetParent = null!;
     [Bind] private Node levelLabelRoot = null!;
-    [Bind] private Label levelLabel2 = null!;
+    [Bind] private Label levelLabel = null!, levelLabel_1 = null!, levelLabel2 = null!;
     [Bind] private ScrollView scrollView = null!;
     [Bind] private Node scrollTop = null!, scrollBottom = null!;
     [Bind] private Node cellLayer = null!;

@@ -138,7 +138,7 @@ public sealed partial class MergeController
             LevelStartController.createAndPopup(this, _gameController, Timeline.WhileCurrent(OfferFreeHints));
         }
 
-        levelLabel2.Text = Level.Heading;
+        (levelLabel2.Text, levelLabel_1.Text, levelLabel.Text) = Level.Heading;
         boosterBar.Refresh(Level.Type);
         refreshScore();
         _initLeftStep = GetAllMatchPairs().Count;

@@ -14,7 +14,8 @@ public sealed class CampaignLevel : LevelVariant
     /// <summary>What the last win earned.</summary>
     public CampaignWinnings Winnings { get; private set; } = new();
 
-    internal override string Heading => Title;
+    internal override (string Whole, string Lead, string Tail) Heading =>
+        (Title, LocaleManager.L(EnumTextKey.level_number2), $"{Id}");
 
     public override int[] DrawIce() => TableManager.getTableIce().getIceLayers(Id);
 

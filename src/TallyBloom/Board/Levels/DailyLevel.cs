@@ -15,7 +15,14 @@ public sealed class DailyLevel(string key, int id, DateTime date) : DrawnLevel(k
 
     public override string OriginalKey => MergeController.DAILY_MAP_ORIGINAL + Key;
 
-    internal override string Heading => $"{LocaleManager.L($"dc_month_{date.Month}_short")} {date.Day}";
+    internal override (string Whole, string Lead, string Tail) Heading
+    {
+        get
+        {
+            var month = LocaleManager.L($"dc_month_{date.Month}_short");
+            return ($"{month} {date.Day}", month, $"{date.Day}");
+        }
+    }
 
     internal override TableLevel? FindRow(int id) => TableManager.getDailyTableLevel(id);
 

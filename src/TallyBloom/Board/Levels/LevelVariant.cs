@@ -17,8 +17,8 @@ public abstract class LevelVariant : ILayerSource
     /// <summary>The name that popups give the level.</summary>
     public abstract string Title { get; }
 
-    /// <summary>The shorter name above the board.</summary>
-    internal abstract string Heading { get; }
+    /// <summary>The shorter name above the board, whole and in two parts.</summary>
+    internal abstract (string Whole, string Lead, string Tail) Heading { get; }
 
     /// <summary>The preference key of the board in progress.</summary>
     public abstract string SaveKey { get; }

@@ -24,7 +24,7 @@ public sealed class PostCardLevel(ActivityBase _activity, int _page, int _levelI
 
     public override string OriginalKey => MergeController.POST_CARD_ORIGINAL + Key;
 
-    internal override string Heading => Title;
+    internal override (string Whole, string Lead, string Tail) Heading => (Title, "", Title);
 
     public static string NameOf(int difficulty) => LocaleManager.L(difficulty switch
     {
