@@ -12,6 +12,7 @@ public sealed partial class MergeController
     [Bind] private Image[] selectImageList = [];
     [Bind] private Image[] tipImageList = [];
     [Bind] private Label scoreLabel = null!;
+    [Bind] private Label scoreCaption = null!;
 
     private int _score;
 
@@ -34,7 +35,14 @@ public sealed partial class MergeController
         if (points > 0) scoreLabel.Node.SpringFrom(ScoreSwell);
     }
 
-    public void refreshScore() => scoreLabel.Text = IsDusk ? LocaleManager.LFormat(EnumTextKey.level_score, _score) : $"{_score}";
+    public void refreshScore()
+    {
+        scoreLabel.Text = $"{_score}";
+        // The dusk garden heads its chip with the words of its "Score: 148", small over the number as by day.
+        scoreCaption.Text = IsDusk
+            ? LocaleManager.LFormat(EnumTextKey.level_score, "").Trim()
+            : LocaleManager.L(EnumTextKey.level_score2);
+    }
 
     public void setSelectImage(MergeItemController cell, bool select) =>
         selectImageUseList.Set(cell, ref cell._selectImageIndex, select);

@@ -8,7 +8,9 @@ public sealed partial class MergeController
     private const string AutoShowStepCountKey = "AutoShowStepCount";
     private const int MostPairsShown = 5;
     private const float CounterTipSeconds = 3;
-    private const float CounterTipRise = 0.3f;
+
+    // The bubble hangs under the counter: above it stand the coins and the level's title, which it must leave in sight.
+    private const float CounterTipGap = -0.04f;
 
     private static readonly (float Rise, float Seconds)[] CounterBounce =
         [(35, 0.3f), (-35, 0.16f), (15, 0.06f), (-15, 0.1f), (8, 0.03f), (-8, 0.1f)];
@@ -91,6 +93,8 @@ public sealed partial class MergeController
 
     [Handler]
     private void onClickStep() => StepTextTip.createAndPopup(
-        leftStepLabel.Node.WorldPosition, LocaleManager.LFormat(EnumTextKey.left_pairs_tip, PairsText(GetAllMatchPairs().Count)),
-        CounterTipSeconds, CounterTipRise);
+        BottomOf(stepRoot), LocaleManager.LFormat(EnumTextKey.left_pairs_tip, PairsText(GetAllMatchPairs().Count)),
+        CounterTipSeconds, CounterTipGap);
+
+    private static Vector2 BottomOf(Node node) => new(node.WorldRect.Center.X, node.WorldRect.Min.Y);
 }

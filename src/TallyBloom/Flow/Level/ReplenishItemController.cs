@@ -8,8 +8,9 @@ namespace TallyBloom.Flow.Level;
 public sealed class ReplenishItemController : CoinPopupBase
 {
     private static readonly string[] PackLogNames = ["x2", "x4", "x8"];
-    private static readonly Color Affordable = Color.FromBytes(44, 91, 27);
-    private static readonly Color TooDear = Color.FromBytes(255, 60, 60);
+    // A price lies on a green button, as in the shop: white edged in its dark green, or red edged in cream when it is too dear.
+    private static readonly (Color Ink, Color Edge) Affordable = (Color.White, Color.FromBytes(35, 122, 42));
+    private static readonly (Color Ink, Color Edge) TooDear = (Color.FromBytes(255, 60, 60), Color.FromBytes(255, 253, 245));
 
     [Bind] private Label titleLabel = null!;
     [Bind] private Image[] itemImageList = [];
@@ -52,7 +53,9 @@ public sealed class ReplenishItemController : CoinPopupBase
             itemImageList[index].Sprite = _mergeController.getSprite(_packs.Picture(index));
             itemCountLabelList[index].Text = $"x {row.FirstCount}";
             itemCostLabelList[index].Text = Util.toThreeParts(row.price);
-            itemCostLabelList[index].Color = ProfileManager.Instance.getMoney() >= row.price ? Affordable : TooDear;
+            var cost = itemCostLabelList[index];
+            (cost.Color, cost.OutlineColor) = ProfileManager.Instance.getMoney() >= row.price ? Affordable : TooDear;
+            cost.ShadowColor = cost.OutlineColor;
         }
     }
 

@@ -7,12 +7,17 @@ public sealed class UseTipController : UITipsBase
 {
     private const int DimAlpha = 145;
 
+    // The dark shades of the green and the grey button, for the caption's edge.
+    private static readonly Color UseOutline = Color.FromBytes(35, 122, 42);
+    private static readonly Color WaitOutline = Color.FromBytes(94, 90, 112);
+
     [Bind] private Image maskImage = null!;
     [Bind] private Label tipLabel = null!;
     [Bind] private Label itemLabel = null!;
     [Bind] private Image itemImage = null!;
     [Bind] private Node toolNode = null!;
     [Bind] private Button useButton = null!;
+    [Bind] private Label useLabel = null!;
 
     private Node target = null!;
     private MergeController _controller = null!;
@@ -59,7 +64,9 @@ public sealed class UseTipController : UITipsBase
     private void AllowUse(bool allowed)
     {
         useButton.Interactable = allowed;
-        useButton.ChangeButtonSprite(AtlasLoader.Instance.commonAtlas!, allowed ? "red_btn_upper" : "grey_btn_upper");
+        // The one way on is the main action, so it is green once the booster has its target.
+        useButton.ChangeButtonSprite(AtlasLoader.Instance.commonAtlas!, allowed ? "green_btn_upper" : "grey_btn_upper");
+        useLabel.OutlineColor = useLabel.ShadowColor = allowed ? UseOutline : WaitOutline;
     }
 
     [Handler]

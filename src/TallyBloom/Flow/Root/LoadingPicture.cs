@@ -10,6 +10,9 @@ public sealed class LoadingPicture : Component
     [Bind] private Node progress = null!;
     [Bind] private Node messagePanel = null!;
     [Bind] private Label messageLabel = null!;
+    [Bind] private Node rabbit = null!;
+    [Bind] private Node failurePanel = null!;
+    [Bind] private Label failureLabel = null!;
 
     public bool IsShowing => picture.Active;
 
@@ -23,8 +26,10 @@ public sealed class LoadingPicture : Component
     /// <summary>Stays up for good. The log names what was missing; the player is only told what to do.</summary>
     public void ShowFailure()
     {
-        progress.Active = false;
-        ShowMessage(LocaleManager.L("startup_failed"));
+        progress.Active = rabbit.Active = messagePanel.Active = false;
+        failureLabel.Text = LocaleManager.L("startup_failed");
+        failurePanel.Active = true;
+        Util.popupAnim(failurePanel);
     }
 
     /// <summary>Outlasts the picture by a few seconds.</summary>

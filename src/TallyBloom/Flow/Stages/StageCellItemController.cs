@@ -3,7 +3,8 @@ namespace TallyBloom.Flow.Stages;
 /// <summary>Shows one stage: its levels, the targets met in it and how far the player has come.</summary>
 public sealed class StageCellItemController : Component
 {
-    private const int SceneCount = 6;
+    // Each stage has a picture of its own; a table that outgrows them starts them again from the first.
+    private const int SceneCount = 50;
 
     [Bind] private Label stageLabel = null!;
     [Bind] private Label levelLabel = null!;
@@ -24,12 +25,15 @@ public sealed class StageCellItemController : Component
     public void refreshUI(StageDataModel model)
     {
         stageLabel.Text = LocaleManager.LFormat(EnumTextKey.stage_number, model.id);
-        sceneImage.Sprite = AtlasLoader.Instance.commonAtlas?.GetSprite($"stage_scene_{(model.id - 1) % SceneCount + 1}");
+        sceneImage.Sprite = AtlasLoader.Instance.commonAtlas?.GetSprite(SceneOf(model));
         comingNode.Active = model.isComing;
         contentNode.Active = levelLabel.Node.Active = !model.isComing;
         if (model.stageItemConfig is { } stage) ShowStage(stage, ProfileManager.Instance.getCurLevel());
         else ShowState(StageItemState.Lock);
     }
+
+    internal static string SceneOf(StageDataModel model) =>
+        model.isComing ? "stage_scene_coming" : $"stage_scene_{(model.id - 1) % SceneCount + 1}";
 
     private void ShowStage(TableStageItem stage, int level)
     {

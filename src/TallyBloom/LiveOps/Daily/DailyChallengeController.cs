@@ -41,8 +41,13 @@ public sealed partial class DailyChallengeController : HomeTabBase
         selectDayItem = cell;
         cell.setToday(!isWon);
 
-        // A missed day is played for an ad, and an ad's button is blue.
-        var needsAd = iconAd.Active = NeedsAd(cell.getDate());
+        ShowStartButton(isWon, NeedsAd(cell.getDate()));
+    }
+
+    // A missed day is played for an ad, and an ad's button is blue.
+    private void ShowStartButton(bool isWon, bool needsAd)
+    {
+        iconAd.Active = needsAd;
         btnLabel.OutlineColor = btnLabel.ShadowColor = isWon ? WonOutline : needsAd ? AdOutline : PlayableOutline;
         if (AtlasLoader.Instance.commonAtlas is not { } commonAtlas) Log.Info("commonAtlas is null");
         else btnStart.ChangeButtonSprite(commonAtlas, isWon ? "grey_btn_upper" : needsAd ? "blue_btn_upper" : "green_btn_upper");
@@ -92,7 +97,8 @@ public sealed partial class DailyChallengeController : HomeTabBase
 
     private void Play(DateTime day)
     {
-        iconAd.Active = false;
+        // The ad has been watched: the button no longer offers one.
+        ShowStartButton(isWon: false, needsAd: false);
         _gameController.showGameView();
         _gameController.getMergeController()
             .initDailyChallenge(_gameController, DailyChallengeManager.KeyOf(day), Daily.LevelOf(day), day);

@@ -7,6 +7,8 @@ public sealed class DailyChallengeItemController : Component
 {
     private static readonly Color NormalColor = Color.FromBytes(101, 74, 146);
     private static readonly Color FutureColor = Color.FromBytes(198, 196, 216);
+    private static readonly Color SelectedOutline = Color.FromBytes(71, 44, 140);
+    private const float SelectedOutlineWidth = 4;
 
     [Bind] private Label dateLabel = null!;
     [Bind] private Node content = null!;
@@ -52,7 +54,10 @@ public sealed class DailyChallengeItemController : Component
     public void setToday(bool selected)
     {
         selectImage.Node.Active = selected;
+        // White on the plum tile takes an edge of the tile's dark shade; ink on cream needs none.
         dateLabel.Color = selected ? Color.White : IsFuture ? FutureColor : NormalColor;
+        dateLabel.OutlineColor = SelectedOutline;
+        dateLabel.OutlineWidth = selected ? SelectedOutlineWidth : 0;
     }
 
     [Handler]

@@ -59,5 +59,6 @@ internal sealed record CustomGdprTexts(
     public string Description(string termsUrl, string privacyUrl) =>
         LeadIn + Link(termsUrl, Terms) + Between + Link(privacyUrl, Privacy) + Ending;
 
-    private static string Link(string address, string text) => $"<link=\"{address}\"><color=#E54C5D>{text}</color></link>";
+    // Blue and underlined, as the game's other ways elsewhere: red would read as a warning.
+    private static string Link(string address, string text) => $"<link=\"{address}\"><u><color=#1F62B0>{text}</color></u></link>";
 }

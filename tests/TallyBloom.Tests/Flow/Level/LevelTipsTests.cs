@@ -1,6 +1,10 @@
+using TallyBloom.Board;
 using TallyBloom.Data.Profile;
 using TallyBloom.Data.Tables;
+using TallyBloom.Engine.Widgets;
+using TallyBloom.Flow.Home;
 using TallyBloom.Flow.Level;
+using TallyBloom.Harness.Players;
 
 namespace TallyBloom.Tests.Flow.Level;
 
@@ -24,6 +28,29 @@ public sealed class LevelTipsTests
         UnlimitedHintPopController.createAndPopup(type, answers.Add);
 
         Assert.Equal([shows, false], answers);
+    }
+
+    [Theory]
+    [InlineData(960, 1704)]
+    [InlineData(1080, 2400)]
+    [InlineData(1200, 1600)]
+    public void ThePairsTipHangsUnderItsCounterAndCoversNoneOfTheHeading(int width, int height)
+    {
+        var machine = Machine.AtLevel(27);
+        machine.ScreenSize = new Vector2(width, height);
+        using var game = HeadlessGame.Start(machine);
+        game.Tap<HomeController>("onClickPlay");
+        game.TapAway<LevelStartController>();
+        game.Tap<MergeController>("onClickStep");
+        var tip = game.WaitFor<StepTextTip>();
+        game.Advance(0.5f);
+
+        var board = game.Board.Node;
+        var counter = board.Find("stepRoot")!.WorldRect;
+        var bubble = tip.Node.GetAllInChildren<Image>().Single(image => image.Sprite?.Name == "bubble_panel").Node.WorldRect;
+        Assert.All(["levelLabel2", "moneyNode", "stepRoot"], name => Assert.False(bubble.Overlaps(board.Find(name)!.WorldRect), name));
+        Assert.InRange(tip.Node.WorldPosition.X, counter.Min.X, counter.Max.X);
+        Assert.InRange(tip.Node.WorldPosition.Y, bubble.Max.Y, counter.Min.Y);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using TallyBloom.Data.Profile;
 using TallyBloom.Engine.Device;
+using TallyBloom.Engine.Widgets;
 using TallyBloom.Flow.Notices;
 
 namespace TallyBloom.Tests.Flow.Notices;
@@ -38,6 +39,23 @@ public sealed class NoticeTests : IDisposable
 
         LoadingController.closeLoading();
         _game.WaitUntilGone<LoadingController>(seconds: 0.1f);
+    }
+
+    [Theory]
+    [InlineData(960, 1704)]
+    [InlineData(1080, 2400)]
+    [InlineData(1200, 1600)]
+    public void TheLoadingSpinnerKeepsClearOfTheRabbitsFace(int width, int height)
+    {
+        var machine = Machine.AtLevel(5);
+        machine.ScreenSize = new Vector2(width, height);
+        using var game = HeadlessGame.Start(machine);
+        LoadingController.createAndPopup();
+        game.Advance(0.2f);
+
+        var face = Assert.Single(game.AllShown<Image>(), image => image.Sprite?.Name == "rabbit_head").Node.WorldRect;
+        var card = game.WaitFor<LoadingController>().Node.Find("textNode")!.WorldRect;
+        Assert.False(card.Overlaps(face), $"{card} {face}");
     }
 
     [Theory]

@@ -74,7 +74,10 @@ public sealed class StartUpTests
 
         Assert.Equal(theme, ProfileManager.Instance.getThemeId());
         Assert.False(game.WaitFor<GameController>().IsLoaded);
-        Assert.Equal(LocaleManager.L("startup_failed"), Assert.Single(game.TextsOf<LoadingPicture>()));
+        Assert.Equal([LocaleManager.L("startup_failed"), LocaleManager.L("common_notice")], game.TextsOf<LoadingPicture>());
+        var shown = game.AllShown<Image>().Select(image => image.Sprite?.Name).ToHashSet();
+        Assert.Superset(new HashSet<string?> { "popup_frame", "popup_title", "rabbit_sad" }, shown);
+        Assert.DoesNotContain("rabbit_wave", shown);
         var backdrop = game.WaitFor<LoadingPicture>().Node.GetInChildren<ThemedImage>()!.Node.Require<Image>().Sprite;
         Assert.Equal(theme == 1, AtlasLoader.Instance.themeAtlas!.Sprites.Contains(backdrop));
     }

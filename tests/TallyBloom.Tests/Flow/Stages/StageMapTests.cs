@@ -3,7 +3,9 @@ using TallyBloom.Data.Profile;
 using TallyBloom.Data.Tables;
 using TallyBloom.Flow.Home;
 using TallyBloom.Flow.Stages;
+using TallyBloom.Engine.Widgets;
 using TallyBloom.Framework.Events;
+using TallyBloom.Framework.Resources;
 
 namespace TallyBloom.Tests.Flow.Stages;
 
@@ -47,6 +49,20 @@ public sealed class StageMapTests
         LocaleManager.Instance.SwitchTo(SystemLanguage.French);
         Assert.Equal(opened, list.Offset, 0.1f);
         Assert.Contains($"Étape {stage}", game.TextsOf<StageController>());
+    }
+
+    [Fact]
+    public void EveryStageAndTheComingRowShowAPictureOfTheirOwn()
+    {
+        using var game = HeadlessGame.AtLevel(1);
+        var list = OpenMap(game);
+        var atlas = AtlasLoader.Instance.GetAtlas(AtlasLoader.AtlasName.Common)!;
+        var scenes = list.Data.Select(StageCellItemController.SceneOf).ToList();
+
+        Assert.Equal(scenes.Count, scenes.Distinct().Count());
+        Assert.All(scenes, scene => Assert.NotNull(atlas.GetSprite(scene)));
+        Assert.All(list.VisibleRows, row =>
+            Assert.Equal(scenes[row.ItemIndex], row.Root.Find("sceneImage")!.Get<Image>()!.Sprite!.Name));
     }
 
     [Fact]
