@@ -9,6 +9,12 @@ public static class EventConfig
     /// <summary>The most cells on a side of a page: at eight a cell is about as wide as a board's, and easy to tap.</summary>
     public const int MaxGridSide = 8;
 
+    /// <summary>
+    /// The longest name. It goes, with a few more characters, into file names and preference keys, which take some 250;
+    /// a name that people read in a menu is far shorter.
+    /// </summary>
+    public const int MaxNameLength = 64;
+
     /// <summary>Null when the text, deciphered or as it stands, is not an event config.</summary>
     public static JsonObject? Read(string content)
     {
@@ -42,5 +48,6 @@ public static class EventConfig
 
     /// <summary>Whether the name can stand in a file path and an address without leading anywhere else.</summary>
     public static bool IsPlainName(string? name) =>
-        !string.IsNullOrWhiteSpace(name) && name.All(letter => char.IsLetterOrDigit(letter) || letter is '_' or '-' or ' ');
+        !string.IsNullOrWhiteSpace(name) && name.Length <= MaxNameLength
+        && name.All(letter => char.IsLetterOrDigit(letter) || letter is '_' or '-' or ' ');
 }

@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using System.Text.Json.Nodes;
 using TallyBloom.Content.Downloads;
 using TallyBloom.Harness.Content;
 using TallyBloom.Harness.Network;
@@ -42,13 +43,15 @@ internal sealed class ContentSite : IDisposable
 
     public void Mend() => Server.Answer = request => LoopbackReply.FromFolder(_site.Path, request);
 
-    /// <summary>Changes a published file, and its digest in the manifest with it.</summary>
+    /// <summary>Changes a published file, and its digest and length in the manifest with it.</summary>
     public void Republish(string path, Func<byte[], byte[]> change)
     {
         var (file, manifest) = (Path.Join(Root, path), Path.Join(Root, ProjectVersion.RemotePath));
         var before = Digest(file);
         File.WriteAllBytes(file, change(File.ReadAllBytes(file)));
-        File.WriteAllText(manifest, File.ReadAllText(manifest).Replace(before, Digest(file)));
+        var json = JsonNode.Parse(File.ReadAllText(manifest).Replace(before, Digest(file)))!;
+        json[ProjectVersion.SizesMember]![path.Split('/')[0]]![path] = new FileInfo(file).Length;
+        File.WriteAllText(manifest, json.ToJsonString());
     }
 
     /// <summary>The path and digest of all the content in use, and of the record that describes it.</summary>
