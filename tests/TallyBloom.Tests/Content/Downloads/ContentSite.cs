@@ -36,9 +36,11 @@ internal sealed class ContentSite : IDisposable
     public int RequestsFor(string path) => Server.Requests.Count(request => request.Path == HttpConstants.RootPath + path);
 
     /// <summary>Answers one file in another way, given its true bytes, and all others as they were published.</summary>
-    public void Sabotage(string path, Func<byte[], LoopbackReply> reply) => Server.Answer = request =>
+    public void Sabotage(string path, Func<byte[], LoopbackReply> reply) => Sabotage(path, (bytes, _) => reply(bytes));
+
+    public void Sabotage(string path, Func<byte[], LoopbackRequest, LoopbackReply> reply) => Server.Answer = request =>
         request.Path == HttpConstants.RootPath + path
-            ? reply(File.ReadAllBytes(Path.Join(Root, path)))
+            ? reply(File.ReadAllBytes(Path.Join(Root, path)), request)
             : LoopbackReply.FromFolder(_site.Path, request);
 
     public void Mend() => Server.Answer = request => LoopbackReply.FromFolder(_site.Path, request);
