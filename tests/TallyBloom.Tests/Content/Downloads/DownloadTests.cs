@@ -145,6 +145,7 @@ public sealed class DownloadTests : IDisposable
     [Theory]
     [InlineData("<html>")]
     [InlineData("")]
+    [InlineData("""{"fileList":"nope"}""")]
     public void AManifestThatDoesNotParseIsAskedForAgainAndSaidOnceAndAFileItOmitsHoldsUpNothing(string reply)
     {
         _site.Sabotage(ProjectVersion.RemotePath, _ => LoopbackReply.Ok(reply));

@@ -140,16 +140,22 @@ public sealed class MisbehavingHostTests : IDisposable
     [Fact]
     public void AnEventWithAnAbsurdlyLongNameIsSkippedAndTheOneAfterItIsFetched()
     {
+        // Listed as a host would list it, though no file can have its name.
         var longName = new string('x', 251);
         ChangeConfig(config =>
         {
             var entries = config["postCard"]!.AsArray();
             entries.Insert(0, entries[0]!.DeepClone().AsObject().With("eventName", longName).With("id", 999));
         });
+        var manifest = Path.Join(_site.Root, ProjectVersion.RemotePath);
+        var json = JsonNode.Parse(File.ReadAllText(manifest))!;
+        json["fileList"]!["Activity"]![$"Activity/{longName}.ab"] = ContentSite.Digest(Path.Join(_site.Root, Bundle));
+        File.WriteAllText(manifest, json.ToJsonString());
         _site.Machine.Log.Expect("Event 999 is skipped");
         using var game = HeadlessGame.Start(_site.Machine);
 
         Assert.Equal("Oktoberfest", game.AwaitEvent().getActivityShowName());
+        Assert.Contains(game.Log.Errors, error => error.Contains("Event 999 is skipped", StringComparison.Ordinal));
         Assert.DoesNotContain(_site.Server.Requests, request => request.Path.Contains(longName, StringComparison.Ordinal));
     }
 

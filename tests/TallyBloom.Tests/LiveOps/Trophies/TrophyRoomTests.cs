@@ -69,7 +69,7 @@ public sealed class TrophyRoomTests
     [Theory]
     [InlineData("missing")]
     [InlineData("a page of the host's")]
-    [InlineData("another event's picture")]
+    [InlineData("another page's picture")]
     public void ABannerThatFailsIsTriedTwiceAndLeavesItsSpinner(string reply)
     {
         using var site = new ContentSite();
@@ -78,7 +78,7 @@ public sealed class TrophyRoomTests
         {
             "missing" => LoopbackReply.NotFound,
             "a page of the host's" => LoopbackReply.Ok("<html>Please sign in</html>"),
-            _ => LoopbackReply.Ok(File.ReadAllBytes(Path.Join(site.Root, "ActivityBanner/oktoberfest_1.png"))),
+            _ => LoopbackReply.Ok(File.ReadAllBytes(Path.Join(site.Root, "ActivityBanner/summer_beach_3.png"))),
         });
         site.Machine.Log.Expect(Banner);
         using var game = Visit(site);
