@@ -31,7 +31,7 @@ public static class EventConfig
     /// <summary>Why the entry cannot be played; null when it can.</summary>
     public static string? FaultOf(JsonNode? entry)
     {
-        if (!IsPlainName(entry.Text("eventName"))) return "its name is missing or is not a plain name";
+        if (!IsPlainName(entry.Text("eventName"))) return "its name is missing, too long or not a plain name";
         if (entry.Member("postCards") is not JsonArray { Count: > 0 } pages) return "it has no pages";
 
         foreach (var page in pages)
