@@ -162,6 +162,7 @@ public sealed class App : IDisposable
         if (_current != this) return;
 
         WebRequest.AbortAll();
+        HostTimer.StopAll();
         _current = null;
     }
 

@@ -7,6 +7,12 @@ internal sealed class BufferSink(long maxBytes) : IResponseSink
 
     public long MaxBytes => maxBytes;
 
+    public long ResumeFrom => 0;
+
+    public void Begin(long start)
+    {
+    }
+
     public void Write(ReadOnlySpan<byte> bytes)
     {
         if (_body.Length + bytes.Length > maxBytes) throw Transfer.TooLarge();
@@ -14,6 +20,8 @@ internal sealed class BufferSink(long maxBytes) : IResponseSink
     }
 
     public byte[] Commit() => _body.ToArray();
+
+    public void Suspend() => Dispose();
 
     public void Dispose() => _body.Dispose();
 }

@@ -4,12 +4,16 @@ namespace TallyBloom.Engine.Net;
 
 /// <summary>
 /// One HTTP request, started when it is made. Its state changes only on the main thread, at the start of a later frame:
-/// poll <see cref="IsDone"/> or pass a callback. Time-outs are seconds of the host's clock; 0 means none.
+/// poll <see cref="IsDone"/> or pass a callback. A time-out is the seconds of the host's clock that the host may stay
+/// silent, so that a slow answer that keeps coming is not cut off; 0 means none.
 /// </summary>
 public sealed class WebRequest
 {
     /// <summary>The longest body that a request keeps in memory unless it is given a limit of its own.</summary>
     public const int MaxBufferedBytes = 32 * 1024 * 1024;
+
+    /// <summary>The longest file that a download takes unless it is given a limit of its own.</summary>
+    public const long MaxDownloadedBytes = 1L << 30;
 
     private static readonly RunLocal<List<WebRequest>> Running = new(() => []);
     private static readonly RunLocal<Dictionary<string, HttpMessageHandler>> Routes = new(() => []);
@@ -17,7 +21,8 @@ public sealed class WebRequest
     private readonly CancellationTokenSource _cancellation = new();
     private readonly IResponseSink _sink;
     private readonly Action<WebRequest>? _onDone;
-    private readonly ITimer? _deadline;
+    private readonly TimeSpan _patience;
+    private volatile ITimer? _deadline;
     private volatile bool _answered;
 
     private WebRequest(
@@ -27,13 +32,14 @@ public sealed class WebRequest
         Url = url;
         _sink = sink;
         _onDone = onDone;
+        _patience = TimeSpan.FromSeconds(timeout);
         Running.Value.Add(this);
 
         _ = SendAsync(app, method, body);
         if (timeout > 0 && !_answered)
         {
             _deadline = app.Host.Clock.CreateTimer(
-                _ => Report(app, Failure("Request timeout")), null, TimeSpan.FromSeconds(timeout), Timeout.InfiniteTimeSpan);
+                _ => Report(app, Failure("Request timeout")), null, _patience, Timeout.InfiniteTimeSpan);
         }
     }
 
@@ -70,8 +76,15 @@ public sealed class WebRequest
         new(HttpMethod.Get, url, null, new BufferSink(maxBytes), timeout, onDone);
 
     /// <summary>Streams the body into a file, creating its folders. A failure leaves whatever was at the path before.</summary>
-    public static WebRequest Download(string url, string path, float timeout = 0, Action<WebRequest>? onDone = null) =>
-        new(HttpMethod.Get, url, null, new FileSink(path), timeout, onDone);
+    /// <param name="maxBytes">A longer body fails the request, unread when it says its length.</param>
+    /// <param name="resumes">
+    /// An answer that breaks off leaves what it delivered beside the file, and the next download to that path asks the host
+    /// only for the rest. A host that cannot resume sends it all again.
+    /// </param>
+    public static WebRequest Download(
+        string url, string path, float timeout = 0, Action<WebRequest>? onDone = null, long maxBytes = MaxDownloadedBytes,
+        bool resumes = false) =>
+        new(HttpMethod.Get, url, null, new FileSink(path, maxBytes, resumes), timeout, onDone);
 
     public static WebRequest PostForm(
         string url, IEnumerable<KeyValuePair<string, string>> fields, float timeout = 0, Action<WebRequest>? onDone = null) =>
@@ -89,7 +102,7 @@ public sealed class WebRequest
     /// <summary>Ends the request at once as a network error, without calling back. Does nothing once it is done.</summary>
     public void Abort()
     {
-        if (!IsDone) Settle(Failure("Request aborted"));
+        if (!IsDone) Settle(Failure("Request aborted"), aborted: true);
     }
 
     /// <summary>Called when the run ends.</summary>
@@ -106,8 +119,12 @@ public sealed class WebRequest
     private async Task SendAsync(App app, HttpMethod method, HttpContent? body)
     {
         var handler = RoutedHandler() ?? app.Host.Http;
-        Report(app, await Transfer.RunAsync(handler, method, Url, body, _sink, _cancellation.Token).ConfigureAwait(false));
+        var token = _cancellation.Token;
+        Report(app, await Transfer.RunAsync(handler, method, Url, body, _sink, Heard, token).ConfigureAwait(false));
     }
+
+    /// <summary>The host is heard from, so its time-out starts again.</summary>
+    private void Heard() => _deadline?.Change(_patience, Timeout.InfiniteTimeSpan);
 
     private void Report(App app, Transfer.Outcome outcome)
     {
@@ -133,12 +150,14 @@ public sealed class WebRequest
         }
     }
 
-    private void Settle(Transfer.Outcome outcome)
+    private void Settle(Transfer.Outcome outcome, bool aborted = false)
     {
         (Result, StatusCode, Error) = outcome;
         Running.Value.Remove(this);
         _deadline?.Dispose();
         _cancellation.Cancel();
-        Log.Guard(_sink.Dispose);
+
+        // Only an answer that broke off can be taken up again; an abort means that nobody wants the rest.
+        Log.Guard(outcome.Result == WebResult.NetworkError && !aborted ? _sink.Suspend : _sink.Dispose);
     }
 }

@@ -89,7 +89,10 @@ public sealed class LoopbackHttpsServer : IDisposable
 
         var target = start[1].Split('?', 2);
         return new LoopbackRequest(start[0], Uri.UnescapeDataString(target[0]), target.ElementAtOrDefault(1) ?? "",
-            headers.GetValueOrDefault("Content-Type"), Encoding.UTF8.GetString(Encoding.Latin1.GetBytes(body)));
+            headers.GetValueOrDefault("Content-Type"), Encoding.UTF8.GetString(Encoding.Latin1.GetBytes(body)))
+        {
+            Range = headers.GetValueOrDefault("Range"),
+        };
     }
 
     private async Task AcceptAsync()
@@ -115,9 +118,18 @@ public sealed class LoopbackHttpsServer : IDisposable
 
             var reply = Answer(request);
             var head = $"HTTP/1.1 {reply.Status} {(HttpStatusCode)reply.Status}\r\n"
-                + $"Content-Length: {reply.Body.Length}\r\nConnection: close\r\n\r\n";
+                + (reply.Length is { } length ? $"Content-Length: {length}\r\n" : "")
+                + (reply.ContentRange is { } range ? $"Content-Range: {range}\r\n" : "")
+                + "Connection: close\r\n\r\n";
             await stream.WriteAsync(Encoding.ASCII.GetBytes(head), token);
-            await stream.WriteAsync(reply.Body.AsMemory(0, reply.IsCutShort ? reply.Body.Length / 2 : reply.Body.Length), token);
+            var sent = reply.IsCutShort ? reply.Body.Length / 2 : reply.Body.Length;
+            foreach (var piece in reply.Pieces(sent))
+            {
+                if (reply.Pace is { } pace) await pace.WaitAsync(token);
+                await stream.WriteAsync(reply.Body.AsMemory(piece), token);
+                await stream.FlushAsync(token);
+            }
+
             if (reply.Stalls) await stream.CopyToAsync(Stream.Null, token);
         }
         catch (Exception exception) when (exception is IOException or AuthenticationException or OperationCanceledException)

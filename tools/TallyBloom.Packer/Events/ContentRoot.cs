@@ -19,6 +19,8 @@ internal sealed class ContentRoot(OutputFolder output)
     private readonly JsonArray _catalogue = [];
     private readonly JsonObject _bundles = [];
     private readonly JsonObject _names = [];
+    private readonly JsonObject _banners = [];
+    private readonly Dictionary<string, long> _sizes = [];
 
     /// <summary>A folder that has no pages yet is a draft, and is left out.</summary>
     public static bool IsEvent(SourceFolder folder) => File.Exists(folder.File(PagesFile));
@@ -43,7 +45,7 @@ internal sealed class ContentRoot(OutputFolder output)
 
         _catalogue.Add(entry);
         AddListed(_bundles, ResManager.ActivityBundle(folder.Name), OutputFolder.Zip(bundle));
-        foreach (var banner in banners) Add(ResManager.ActivityBannerPath + banner.Name, banner.Bytes);
+        foreach (var banner in banners) AddListed(_banners, ResManager.ActivityBannerPath + banner.Name, banner.Bytes);
 
         void Require(IReadOnlyList<BundleEntry> entries, string prefix, string what)
         {
@@ -61,9 +63,20 @@ internal sealed class ContentRoot(OutputFolder output)
             AddListed(_names, path, Encoding.UTF8.GetBytes(NamesIn(locales, language).ToRows()));
         }
 
-        var files = new JsonObject { [CommonDownloader.activityGroup] = _bundles, [CommonDownloader.configGroup] = _names };
+        var files = new JsonObject
+        {
+            [CommonDownloader.activityGroup] = _bundles,
+            [CommonDownloader.configGroup] = _names,
+            [CommonDownloader.bannerGroup] = _banners,
+        };
         var digest = Digest(Bytes(files));
-        var manifest = new JsonObject { ["app_version"] = Config.AppVersion, ["md5"] = digest, ["fileList"] = files };
+        var manifest = new JsonObject
+        {
+            ["app_version"] = Config.AppVersion,
+            ["md5"] = digest,
+            ["fileList"] = files,
+            [ProjectVersion.SizesMember] = Sizes(files),
+        };
         Add(ProjectVersion.RemotePath, Bytes(manifest));
         output.Write(PackagedContent.CatalogueFile, Bytes(_catalogue));
     }
@@ -83,5 +96,15 @@ internal sealed class ContentRoot(OutputFolder output)
     {
         Add(path, bytes);
         group[path] = Digest(bytes);
+        _sizes[path] = bytes.Length;
+    }
+
+    /// <summary>The length of each listed file, grouped as the list is.</summary>
+    private JsonObject Sizes(JsonObject files)
+    {
+        var sizes = new JsonObject();
+        foreach (var (group, paths) in files)
+            sizes[group] = new JsonObject(paths!.AsObject().Select(path => KeyValuePair.Create(path.Key, (JsonNode?)_sizes[path.Key])));
+        return sizes;
     }
 }

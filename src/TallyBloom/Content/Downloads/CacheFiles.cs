@@ -3,6 +3,10 @@ namespace TallyBloom.Content.Downloads;
 /// <summary>File work in the download cache, where a full or locked disk is an ordinary failure.</summary>
 internal static class CacheFiles
 {
+    /// <summary>The digests of the cached files checked in this run, by path, with the length and time they had then.</summary>
+    private static readonly RunLocal<Dictionary<string, (long Length, DateTime Written, string? Digest)>> Checked =
+        new(() => []);
+
     /// <summary>The full path of a file in the cache.</summary>
     /// <exception cref="IOException">The name leads out of the cache.</exception>
     public static string PathOf(string subPath) =>
@@ -37,6 +41,21 @@ internal static class CacheFiles
         string? digest = null;
         if (File.Exists(path)) Attempt(() => digest = ResUtil.Md5file(path));
         return digest;
+    }
+
+    /// <summary>
+    /// Whether the file of the cache is there and still has the digest. Each file is read once in a run, and again only
+    /// when it changes, as a bundle takes a few milliseconds.
+    /// </summary>
+    public static bool IsIntact(string subPath, string md5)
+    {
+        var file = new FileInfo(PathOf(subPath));
+        if (!file.Exists) return false;
+
+        var known = Checked.Value.GetValueOrDefault(subPath);
+        if (known.Length != file.Length || known.Written != file.LastWriteTimeUtc || known.Digest is null)
+            Checked.Value[subPath] = known = (file.Length, file.LastWriteTimeUtc, Digest(file.FullName));
+        return string.Equals(known.Digest, md5, StringComparison.OrdinalIgnoreCase);
     }
 
     /// <summary>Replaces the file whole or not at all.</summary>

@@ -2,11 +2,18 @@ using TallyBloom.LiveOps.Events;
 
 namespace TallyBloom.Content.Downloads;
 
-/// <summary>Fetches, one file at a time, the bundles of the running events and their names in the player's language.</summary>
+/// <summary>
+/// Fetches, one file at a time, the bundles of the running events and their names in the player's language. A file that
+/// fails is passed over for the rest of the walk, so that one the host or the disk cannot deliver holds up no other;
+/// the task's caller tries it again once its wait is over.
+/// </summary>
 public class CommonDownloader
 {
     public const string activityGroup = "Activity";
     public const string configGroup = "Config";
+
+    /// <summary>The trophy room's pictures, which it fetches itself when it shows them.</summary>
+    public const string bannerGroup = "ActivityBanner";
 
     private const string UnrecordedGroup = "subVersion";
 
@@ -19,6 +26,9 @@ public class CommonDownloader
 
     public int totalCount => downloadList.Count;
 
+    /// <summary>The files that did not arrive in this walk.</summary>
+    public IEnumerable<string> Missing => downloadList.Where(item => !item.arrived).Select(item => item.filePath);
+
     public virtual void init(DownloaderTask task)
     {
         taskController = task;
@@ -28,12 +38,13 @@ public class CommonDownloader
         AddCandidate(configGroup, "Config/activity_" + LocaleManager.Instance.CurrentLanguageName() + ".json");
     }
 
+    /// <summary>A cached file that was damaged or replaced since it was recorded is fetched again.</summary>
     public virtual void checkVersion(Action callback)
     {
         foreach (var item in checkList)
         {
             item.needDownload = !taskController.getLocalVersion().isSameMd5(item.group, item.filePath, item.md5)
-                                || !ResManager.Instance.IsDownloadResExist(item.filePath);
+                                || !CacheFiles.IsIntact(item.filePath, item.md5);
         }
 
         downloadList = checkList.FindAll(item => item.needDownload);
@@ -48,7 +59,7 @@ public class CommonDownloader
 
     public virtual void downloadOver(Action callback)
     {
-        foreach (var item in downloadList.Where(item => item.group != UnrecordedGroup))
+        foreach (var item in downloadList.Where(item => item.arrived && item.group != UnrecordedGroup))
             taskController.updateLocalVersion(item.group, item.filePath, item.md5);
 
         callback();
@@ -62,11 +73,12 @@ public class CommonDownloader
 
     private void AddCandidate(string group, string filePath)
     {
-        var files = DownloadManager.Instance.getProjectVersion()?.getFileList().Member(group);
-        if (files is null || checkList.Exists(item => item.filePath == filePath)) return;
+        var manifest = DownloadManager.Instance.getProjectVersion();
+        if (manifest?.getFileList().Member(group) is null || checkList.Exists(item => item.filePath == filePath)) return;
 
-        // A file without a digest could never pass its check, and would hold up all the others for good.
-        if (files.Text(filePath) is { Length: > 0 } md5) checkList.Add(new DownloadItem(group, filePath, md5));
+        // A file without a digest could never pass its check.
+        if (manifest.getFileMd5(group, filePath) is { } md5)
+            checkList.Add(new DownloadItem(group, filePath, md5, manifest.getFileSize(group, filePath)));
         else Log.Warning($"[CommonDownloader] The manifest does not list {filePath}.");
     }
 
@@ -80,14 +92,14 @@ public class CommonDownloader
         }
 
         var item = downloadList[downloadIndex];
-        if (taskController.hasDownloaded(item.filePath, item.md5)) Advance(callback);
-        else Request(item, callback);
+        if (taskController.hasDownloaded(item.filePath, item.md5)) Arrived(item, callback);
+        else if (RetryDelay.IsDue(item.filePath)) Request(item, callback);
+        else Next(callback);
     }
 
-    private void Advance(Action callback)
+    private void Next(Action callback)
     {
         downloadIndex++;
-        taskController.updateDownloadIndex();
         DownloadRest(callback);
     }
 
@@ -95,15 +107,26 @@ public class CommonDownloader
     {
         var url = HttpConstants.ResServerUrlBase + item.filePath;
         downloadingName = taskController.getTaskName() + "_" + item.filePath;
-        CoroutineProvider.Instance.StartCoroutine(
-            downloadingName, DownloadHelper.DownloadFile(url, taskController.StagedPath(item.filePath), OnFinished));
+        CoroutineProvider.Instance.StartCoroutine(downloadingName, DownloadHelper.DownloadFile(
+            url, taskController.StagedPath(item.filePath), OnFinished, item.size ?? DownloadHelper.MaxFileBytes));
 
         void OnFinished(DownloadResult result, string error)
         {
             CoroutineProvider.Instance.OnCoroutineFinish(downloadingName);
-            if (result != DownloadResult.Succeed) Retry(item, error, callback);
-            else if (MatchesManifest(item)) Arrived(item, callback);
-            else Retry(item, DownloadHelper.LogFailure(url, "The digest does not match the manifest"), callback);
+            if (result != DownloadResult.Succeed)
+            {
+                Failed(item, error, callback);
+            }
+            else if (MatchesManifest(item))
+            {
+                Arrived(item, callback);
+            }
+            else
+            {
+                // The file may be newer than the manifest that was read, so the next try reads the manifest again first.
+                ProjectVersion.deleteLocalData();
+                Failed(item, DownloadHelper.LogFailure(url, DownloadHelper.DigestMismatch), callback);
+            }
         }
     }
 
@@ -119,18 +142,22 @@ public class CommonDownloader
     private void Arrived(DownloadItem item, Action callback)
     {
         RetryDelay.Succeeded(item.filePath);
-        Advance(callback);
+        item.arrived = true;
+        taskController.updateDownloadIndex();
+        Next(callback);
     }
 
-    private void Retry(DownloadItem item, string error, Action callback)
+    private void Failed(DownloadItem item, string error, Action callback)
     {
-        var wait = RetryDelay.Failed(item.filePath);
-        if (taskController.IsSilent) Timers.After(wait, () => DownloadRest(callback));
-        else NoticeController.createAndPopup(error, () => DownloadRest(callback), null);
+        RetryDelay.Failed(item.filePath);
+        if (taskController.IsSilent) Next(callback);
+        else NoticeController.createAndPopup(error, () => Request(item, callback), null);
     }
 
-    private sealed record DownloadItem(string group, string filePath, string md5)
+    private sealed record DownloadItem(string group, string filePath, string md5, long? size)
     {
         public bool needDownload { get; set; } = true;
+
+        public bool arrived { get; set; }
     }
 }

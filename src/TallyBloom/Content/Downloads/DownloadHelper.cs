@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Security.Cryptography;
 using TallyBloom.Engine.Net;
 
 namespace TallyBloom.Content.Downloads;
@@ -15,11 +16,28 @@ public static class DownloadHelper
     /// </summary>
     public const int MaxBufferBytes = 1024 * 1024;
 
-    /// <summary>Streams the body into a file, which takes its name only once it is whole.</summary>
-    public static IEnumerator DownloadFile(string url, string destPath, Action<DownloadResult, string> onFinished)
+    /// <summary>
+    /// The longest file that is taken when the manifest gives no length for it. An event's bundle is a few megabytes, so
+    /// this leaves room for far richer events while a host that sends without end fills no disk.
+    /// </summary>
+    public const long MaxFileBytes = 64 * 1024 * 1024;
+
+    /// <summary>The longest picture that is taken when the manifest gives no length for it; a banner is some 80 KB.</summary>
+    public const int MaxImageBytes = 8 * 1024 * 1024;
+
+    /// <summary>What a file that arrived whole, but is not the one the manifest names, is logged with.</summary>
+    public const string DigestMismatch = "The digest does not match the manifest";
+
+    /// <summary>
+    /// Streams the body into a file, which takes its name only once it is whole. A try that broke off is taken up where it
+    /// stopped, when the host can.
+    /// </summary>
+    /// <param name="maxBytes">The file's length, when the manifest gives it; a longer body is a failure.</param>
+    public static IEnumerator DownloadFile(
+        string url, string destPath, Action<DownloadResult, string> onFinished, long maxBytes = MaxFileBytes)
     {
         Log.Info("[DownloadHelper] DownloadFile(): url=" + url);
-        var request = WebRequest.Download(url, destPath, DownloadManager.Instance.timeout);
+        var request = WebRequest.Download(url, destPath, DownloadManager.Instance.timeout, maxBytes: maxBytes, resumes: true);
         yield return Await(request);
 
         if (request.IsSuccess) onFinished(DownloadResult.Succeed, "");
@@ -36,17 +54,24 @@ public static class DownloadHelper
         else onDownloadOver(DownloadResult.Error, null, ReportFailure(request));
     }
 
-    /// <summary>A body that is not a picture is a failure, and is not saved.</summary>
+    /// <summary>A body that is not a picture, or not the one the digest names, is a failure, and is not saved.</summary>
+    /// <param name="md5">The digest that the manifest gives for the picture.</param>
+    /// <param name="maxBytes">The length that the manifest gives for it, or a limit that no picture comes near.</param>
     public static IEnumerator DownloadImage(
-        string url, string? savePath, Action<DownloadResult, Sprite?> onDownloadOver, bool needLogError)
+        string url, string? savePath, Action<DownloadResult, Sprite?> onDownloadOver, bool needLogError, string md5,
+        long maxBytes = MaxImageBytes)
     {
         Log.Info("[DownloadHelper] DownloadImage() url=" + url);
-        var request = WebRequest.Get(url);
+        var request = WebRequest.Get(url, DownloadManager.Instance.timeout, maxBytes: maxBytes);
         yield return Await(request);
 
-        if (Sprite.Decode(Path.GetFileNameWithoutExtension(url), request.Bytes) is not { } picture)
+        var picture = request.IsSuccess && Digest(request.Bytes) == md5
+            ? Sprite.Decode(Path.GetFileNameWithoutExtension(url), request.Bytes)
+            : null;
+        if (picture is null)
         {
-            LogFailure(url, request.Error ?? "The reply is not a picture", needLogError);
+            var reason = request.Error ?? (Digest(request.Bytes) == md5 ? "The reply is not a picture" : DigestMismatch);
+            LogFailure(url, reason, needLogError);
             onDownloadOver(DownloadResult.Error, null);
             yield break;
         }
@@ -54,6 +79,9 @@ public static class DownloadHelper
         onDownloadOver(DownloadResult.Succeed, picture);
         if (!string.IsNullOrEmpty(savePath)) CacheFiles.Attempt(() => CacheFiles.Write(savePath, request.Bytes));
     }
+
+    /// <summary>The lower-case MD5 of the bytes, as the manifest writes it.</summary>
+    public static string Digest(byte[] bytes) => Convert.ToHexStringLower(MD5.HashData(bytes));
 
     /// <summary>Downloads a file of the content root into memory, in a routine named after it.</summary>
     internal static void Fetch(string path, Action<DownloadResult, byte[]?, string> onDownloadOver)

@@ -14,6 +14,9 @@ public sealed class DownloadManager : Singleton<DownloadManager>
     /// <summary>The share of the progress that obtaining the manifest stands for.</summary>
     public float versionPercent { get; } = 0.1f;
 
+    /// <summary>After a download that ended in an error, the seconds until what it lacks may be asked for again.</summary>
+    public float RetryAfter { get; internal set; } = RetryDelay.FirstSeconds;
+
     public static void release() => Release();
 
     /// <param name="fromLogin">Obtains the manifest even when one is held already.</param>
@@ -30,6 +33,7 @@ public sealed class DownloadManager : Singleton<DownloadManager>
         {
             if (manifest is null)
             {
+                RetryAfter = RetryDelay.Next(ProjectVersion.RemotePath);
                 onFinish(result, error, onDownloadEnd, onProgress);
                 return;
             }

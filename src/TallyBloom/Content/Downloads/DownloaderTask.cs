@@ -1,8 +1,9 @@
 namespace TallyBloom.Content.Downloads;
 
 /// <summary>
-/// One download job. Files gather in a temporary folder and enter the cache together, once all have arrived and match
-/// the manifest, so that a half-finished download never mixes with the content in use.
+/// One download job: a walk over the files that the cache lacks. They gather in a temporary folder, and each enters the
+/// cache at the end of the walk once it matches the manifest, so that a half-finished file never mixes with the content
+/// in use. When some did not arrive, the job ends in an error, and whoever started it tries again.
 /// </summary>
 public sealed class DownloaderTask
 {
@@ -12,6 +13,7 @@ public sealed class DownloaderTask
     private readonly Queue<CommonDownloader> downloadQueue = [];
     private readonly Dictionary<string, string?> downloadedMap = [];
     private readonly List<string> _verifiedFiles = [];
+    private readonly HashSet<string> _missing = [];
     private readonly LocalVersion _localVersion = LocalVersion.readFromLocal();
     private readonly float _versionPercent = DownloadManager.Instance.versionPercent;
     private readonly string taskName;
@@ -95,6 +97,7 @@ public sealed class DownloaderTask
     private void startDownload()
     {
         (downloadIndex, totalCount) = (0, downloadQueue.Sum(downloader => downloader.totalCount));
+        _missing.Clear();
         if (totalCount == 0)
         {
             downloadQueue.Clear();
@@ -120,8 +123,14 @@ public sealed class DownloaderTask
 
     private void _download()
     {
-        if (downloadQueue.TryDequeue(out var downloader)) downloader.startDownload(_download);
+        if (downloadQueue.TryDequeue(out var downloader)) downloader.startDownload(() => Downloaded(downloader));
         else onDownloadFinish();
+    }
+
+    private void Downloaded(CommonDownloader downloader)
+    {
+        _missing.UnionWith(downloader.Missing);
+        _download();
     }
 
     private void onDownloadFinish()
@@ -137,19 +146,27 @@ public sealed class DownloaderTask
             addCommonCheck();
             start();
         }
+        else if (_missing.Count > 0)
+        {
+            DownloadManager.Instance.RetryAfter = RetryDelay.Soonest(_missing);
+            End(DownloadResult.Error, $"{_missing.Count} of the files did not arrive: {string.Join(", ", _missing)}");
+        }
         else
         {
             End(DownloadResult.Succeed, "");
         }
     }
 
-    /// <summary>Anything else that lies in the temporary folder is vouched for by nobody, and goes with the folder.</summary>
+    /// <summary>
+    /// Anything else that lies in the temporary folder is vouched for by nobody, and goes with the folder once nothing is
+    /// missing; until then it holds what the next walk takes up where this one broke off.
+    /// </summary>
     private void MoveIntoCache()
     {
         foreach (var file in _verifiedFiles) CacheFiles.Move(StagedPath(file), CacheFiles.PathOf(file));
         if (localVersionUpdate) _localVersion.saveToLocal();
         _verifiedFiles.Clear();
-        if (Directory.Exists(StagedPath(""))) Directory.Delete(StagedPath(""), recursive: true);
+        if (_missing.Count == 0 && Directory.Exists(StagedPath(""))) Directory.Delete(StagedPath(""), recursive: true);
     }
 
     private void End(DownloadResult result, string error)

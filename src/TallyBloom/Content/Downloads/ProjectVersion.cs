@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text;
 
 namespace TallyBloom.Content.Downloads;
@@ -7,7 +8,13 @@ public sealed class ProjectVersion
 {
     public const string RemotePath = ResManager.projectVersionPath + ResManager.projectVersionName;
 
+    /// <summary>The member that gives, by group as in the file list, the length of each file in bytes.</summary>
+    public const string SizesMember = "fileSize";
+
     private static readonly RunLocal<Action<ProjectVersion?, DownloadResult, string>?> Waiting = new();
+
+    /// <summary>The digests of the replies that were no manifest, so that each is said once however often it comes.</summary>
+    private static readonly RunLocal<HashSet<string>> Refused = new(() => []);
 
     private readonly JsonObject allJson;
 
@@ -47,8 +54,24 @@ public sealed class ProjectVersion
 
     public static ProjectVersion? readFromLocal() => parse(CacheFiles.Read(versionPath));
 
+    /// <summary>Null unless the text is an object whose file list holds an object for each group.</summary>
     public static ProjectVersion? parse(byte[]? bytes) =>
-        LenientJson.Parse(Encoding.UTF8.GetString(bytes ?? [])) is JsonObject json ? new ProjectVersion(json) : null;
+        LenientJson.Parse(Encoding.UTF8.GetString(bytes ?? [])) is JsonObject json
+        && json.Member("fileList") is JsonObject groups && groups.All(group => group.Value is JsonObject)
+            ? new ProjectVersion(json)
+            : null;
+
+    /// <summary>The manifest of this run, or else the one saved by the last run that had one; null when there is none.</summary>
+    public static ProjectVersion? Latest() => DownloadManager.Instance.getProjectVersion() ?? readFromLocal();
+
+    /// <summary>The digest that the manifest gives for a file; null when it lists none.</summary>
+    public string? getFileMd5(string group, string filePath) => fileList.Member(group).Text(filePath) is { Length: > 0 } md5
+        ? md5
+        : null;
+
+    /// <summary>The length that the manifest gives for a file, in bytes; null when it gives none.</summary>
+    public long? getFileSize(string group, string filePath) =>
+        allJson.Member(SizesMember).Member(group).Member(filePath).AsLong(-1) is >= 0 and var size ? size : null;
 
     public static void deleteLocalData()
     {
@@ -75,8 +98,8 @@ public sealed class ProjectVersion
         {
             RetryDelay.Failed(RemotePath);
 
-            // Once, and not at every retry: the host goes on sending it until someone mends it.
-            if (result == DownloadResult.Succeed && RetryDelay.FailuresOf(RemotePath) == 1)
+            // Once for each such reply, and not at every retry: the host goes on sending it until someone mends it.
+            if (result == DownloadResult.Succeed && Refused.Value.Add(Convert.ToHexStringLower(MD5.HashData(bytes ?? []))))
                 Log.Error($"[ProjectVersion] The host's {ResManager.projectVersionName} is not a manifest; nothing is fetched.");
         }
 

@@ -122,7 +122,7 @@ public sealed partial class GameController
         }
         else if (error == DownloadHelper.NetworkError)
         {
-            this.After(RetryDelay.Failed(path), fetchServerActivity);
+            HostTimer.After(RetryDelay.Failed(path), fetchServerActivity);
         }
     });
 }

@@ -1,4 +1,6 @@
 using System.Collections;
+using TallyBloom.Content.Downloads;
+using TallyBloom.LiveOps.Events;
 
 namespace TallyBloom.Framework.Resources;
 
@@ -60,8 +62,12 @@ public sealed partial class ResManager
         if (Bundle.Open(path, isReplaceable: usePersistDataPath) is { } bundle) return bundle;
 
         // Once in a run: what the bundle holds is asked for again at every refresh of the screen that shows it.
-        if (File.Exists(path) && _unreadableBundles.Add(subPath))
-            Log.Error($"[ResManager] The bundle {subPath} cannot be opened.");
+        if (!File.Exists(path) || !_unreadableBundles.Add(subPath)) return null;
+        Log.Error($"[ResManager] The bundle {subPath} cannot be opened.");
+
+        // A download may have been damaged on the disk since it was checked; the host may have it whole.
+        if (usePersistDataPath && CacheFiles.Attempt(() => File.Delete(path)) is null)
+            ActivityManager.Instance.downloadAllResource();
         return null;
     }
 

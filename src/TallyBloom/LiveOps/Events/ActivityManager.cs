@@ -17,7 +17,7 @@ public sealed partial class ActivityManager : Singleton<ActivityManager>
     private readonly HashSet<int> _inWindow = [];
     private JsonObject? _activityConfig;
     private GameController? _gameController;
-    private Countdown? _downloadRetry;
+    private HostTimer? _downloadRetry;
     private Countdown? _windowCheck;
 
     public ActivityManager() => EventManager.Instance.AddListener(EventManager.Keys.UpdatePostCardUnlock, onUnlockLevelChanged);
@@ -173,12 +173,13 @@ public sealed partial class ActivityManager : Singleton<ActivityManager>
         if (opened) downloadAllResource();
     }
 
+    /// <summary>A download that ended in an error may still have brought some events their bundles.</summary>
     private void OnDownloadEnd(DownloadResult result, string error)
     {
         _downloadRetry?.Stop();
-        if (result == DownloadResult.Succeed) Announce();
-        // What ends a download early is nearly always its manifest, so the wait is the one that the manifest's failures ask.
-        else _downloadRetry = Timers.After(RetryDelay.Next(ProjectVersion.RemotePath), downloadAllResource);
+        Announce();
+        if (result != DownloadResult.Succeed)
+            _downloadRetry = HostTimer.After(DownloadManager.Instance.RetryAfter, downloadAllResource);
     }
 
     private void onUnlockLevelChanged()

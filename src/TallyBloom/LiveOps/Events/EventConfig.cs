@@ -9,6 +9,12 @@ public static class EventConfig
     /// <summary>The most cells on a side of a page: at eight a cell is about as wide as a board's, and easy to tap.</summary>
     public const int MaxGridSide = 8;
 
+    /// <summary>
+    /// The longest name. It goes, with a few more characters, into file names and preference keys, which take some 250;
+    /// a name that people read in a menu is far shorter.
+    /// </summary>
+    public const int MaxNameLength = 64;
+
     /// <summary>Null when the text, deciphered or as it stands, is not an event config.</summary>
     public static JsonObject? Read(string content)
     {
@@ -25,7 +31,7 @@ public static class EventConfig
     /// <summary>Why the entry cannot be played; null when it can.</summary>
     public static string? FaultOf(JsonNode? entry)
     {
-        if (!IsPlainName(entry.Text("eventName"))) return "its name is missing or is not a plain name";
+        if (!IsPlainName(entry.Text("eventName"))) return "its name is missing, too long or not a plain name";
         if (entry.Member("postCards") is not JsonArray { Count: > 0 } pages) return "it has no pages";
 
         foreach (var page in pages)
@@ -42,5 +48,6 @@ public static class EventConfig
 
     /// <summary>Whether the name can stand in a file path and an address without leading anywhere else.</summary>
     public static bool IsPlainName(string? name) =>
-        !string.IsNullOrWhiteSpace(name) && name.All(letter => char.IsLetterOrDigit(letter) || letter is '_' or '-' or ' ');
+        !string.IsNullOrWhiteSpace(name) && name.Length <= MaxNameLength
+        && name.All(letter => char.IsLetterOrDigit(letter) || letter is '_' or '-' or ' ');
 }

@@ -29,8 +29,15 @@ public sealed class ActivityAchievementItem : Component
         loadingNode.Active = _downloading = true;
 
         // The key was once the server's word, and goes into a file's path and an address.
-        if (EventConfig.IsPlainName(key)) LoadBanner(room, $"{ResManager.ActivityBannerPath}{key}.png");
-        else Log.Warning($"[ActivityAchievementItem] \"{key}\" cannot name a banner.");
+        if (key.LastIndexOf('_') is > 0 and var cut && EventConfig.IsPlainName(key[..cut])
+            && key[(cut + 1)..] is { Length: > 0 and < 4 } page && page.All(char.IsAsciiDigit))
+        {
+            LoadBanner(room, $"{ResManager.ActivityBannerPath}{key}.png");
+        }
+        else
+        {
+            Log.Warning($"[ActivityAchievementItem] \"{key}\" cannot name a banner.");
+        }
     }
 
     public void RefreshIcon(Sprite picture)
@@ -42,15 +49,19 @@ public sealed class ActivityAchievementItem : Component
         activityBanner.Animate().FadeTo(1, FadeSeconds);
     }
 
+    /// <summary>Only a picture that the manifest vouches for, with its digest, is shown and kept.</summary>
     public void DownloadTexture(string url, string savePath, Action<bool, Sprite?> callback)
     {
-        if (_tryDownloadCnt++ >= DOWNLOAD_RETRY_LIMIT)
+        var path = url.Replace(HttpConstants.ResServerUrlBase, "");
+        var manifest = ProjectVersion.Latest();
+        if (_tryDownloadCnt++ >= DOWNLOAD_RETRY_LIMIT || manifest?.getFileMd5(CommonDownloader.bannerGroup, path) is not { } md5)
         {
             callback(false, null);
             return;
         }
 
-        this.StartRoutine(DownloadHelper.DownloadImage(url, savePath, OnDownloadOver, needLogError: true));
+        var size = manifest!.getFileSize(CommonDownloader.bannerGroup, path) ?? DownloadHelper.MaxImageBytes;
+        this.StartRoutine(DownloadHelper.DownloadImage(url, savePath, OnDownloadOver, needLogError: true, md5, size));
 
         void OnDownloadOver(DownloadResult result, Sprite? picture)
         {
@@ -67,7 +78,7 @@ public sealed class ActivityAchievementItem : Component
     private void LoadBanner(DailyChallengeAchievementController room, string path)
     {
         var file = CacheFiles.PathOf(path);
-        if ((room.getTexture(path) ?? ReadBanner(file)) is { } known) Show(known);
+        if ((room.getTexture(path) ?? ReadBanner(path, file)) is { } known) Show(known);
         else DownloadTexture(HttpConstants.ResServerUrlBase + path, file, (_, picture) => Show(picture));
 
         void Show(Sprite? picture)
@@ -78,7 +89,16 @@ public sealed class ActivityAchievementItem : Component
         }
     }
 
-    /// <summary>Null for a damaged file as for a missing one, so that it is fetched again.</summary>
-    private static Sprite? ReadBanner(string file) =>
-        CacheFiles.Read(file) is { } bytes ? Sprite.Decode(Path.GetFileNameWithoutExtension(file), bytes) : null;
+    /// <summary>
+    /// Null for a damaged file as for a missing one, so that it is fetched again, and for one that the manifest, when there
+    /// is one, does not vouch for. Without a manifest, the file was vouched for when it was saved.
+    /// </summary>
+    private static Sprite? ReadBanner(string path, string file)
+    {
+        if (CacheFiles.Read(file) is not { } bytes) return null;
+        var manifest = ProjectVersion.Latest();
+        if (manifest is not null && manifest.getFileMd5(CommonDownloader.bannerGroup, path) != DownloadHelper.Digest(bytes))
+            return null;
+        return Sprite.Decode(Path.GetFileNameWithoutExtension(file), bytes);
+    }
 }

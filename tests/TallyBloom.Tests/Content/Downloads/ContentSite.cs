@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using System.Text.Json.Nodes;
 using TallyBloom.Content.Downloads;
 using TallyBloom.Harness.Content;
 using TallyBloom.Harness.Network;
@@ -35,20 +36,24 @@ internal sealed class ContentSite : IDisposable
     public int RequestsFor(string path) => Server.Requests.Count(request => request.Path == HttpConstants.RootPath + path);
 
     /// <summary>Answers one file in another way, given its true bytes, and all others as they were published.</summary>
-    public void Sabotage(string path, Func<byte[], LoopbackReply> reply) => Server.Answer = request =>
+    public void Sabotage(string path, Func<byte[], LoopbackReply> reply) => Sabotage(path, (bytes, _) => reply(bytes));
+
+    public void Sabotage(string path, Func<byte[], LoopbackRequest, LoopbackReply> reply) => Server.Answer = request =>
         request.Path == HttpConstants.RootPath + path
-            ? reply(File.ReadAllBytes(Path.Join(Root, path)))
+            ? reply(File.ReadAllBytes(Path.Join(Root, path)), request)
             : LoopbackReply.FromFolder(_site.Path, request);
 
     public void Mend() => Server.Answer = request => LoopbackReply.FromFolder(_site.Path, request);
 
-    /// <summary>Changes a published file, and its digest in the manifest with it.</summary>
+    /// <summary>Changes a published file, and its digest and length in the manifest with it.</summary>
     public void Republish(string path, Func<byte[], byte[]> change)
     {
         var (file, manifest) = (Path.Join(Root, path), Path.Join(Root, ProjectVersion.RemotePath));
         var before = Digest(file);
         File.WriteAllBytes(file, change(File.ReadAllBytes(file)));
-        File.WriteAllText(manifest, File.ReadAllText(manifest).Replace(before, Digest(file)));
+        var json = JsonNode.Parse(File.ReadAllText(manifest).Replace(before, Digest(file)))!;
+        json[ProjectVersion.SizesMember]![path.Split('/')[0]]![path] = new FileInfo(file).Length;
+        File.WriteAllText(manifest, json.ToJsonString());
     }
 
     /// <summary>The path and digest of all the content in use, and of the record that describes it.</summary>

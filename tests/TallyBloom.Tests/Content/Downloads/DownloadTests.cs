@@ -65,13 +65,13 @@ public sealed class DownloadTests : IDisposable
     [InlineData("tampered", "digest does not match")]
     [InlineData("untrusted", "certificate")]
     [InlineData("unwritable", "with error")]
-    public void AFailedUpdateLeavesTheCacheAsItWasAndGoesThroughOnceItCan(string failure, string logged)
+    public void AFileThatFailsKeepsItsCachedCopyHoldsUpNoOtherAndGoesThroughOnceItCan(string failure, string logged)
     {
         using var game = HeadlessGame.Start(_site.Machine);
         game.AwaitEvent();
         var before = _site.CacheContents();
 
-        // The bundle arrives whole, but must wait for the names, which do not.
+        // The bundle arrives whole, and goes in although the names do not.
         _site.Republish(Bundle, bytes => [.. bytes, 0]);
         _site.Republish(Names, bytes => [.. bytes, (byte)' ']);
         using var stranger = new SocketsHttpHandler { UseProxy = false };
@@ -96,7 +96,8 @@ public sealed class DownloadTests : IDisposable
         }
 
         game.RunUntil(() => game.Log.Errors.Exists(error => error.Contains(logged, StringComparison.Ordinal)));
-        Assert.Equal(before, _site.CacheContents());
+        if (failure != "untrusted") game.RunUntil(() => IsCurrent(Bundle));
+        Assert.Contains(before.Single(line => line.StartsWith(Names, StringComparison.Ordinal)), _site.CacheContents());
         Assert.NotNull(game.Shown<ActivityHomeItem>());
 
         _site.Mend();
@@ -144,6 +145,7 @@ public sealed class DownloadTests : IDisposable
     [Theory]
     [InlineData("<html>")]
     [InlineData("")]
+    [InlineData("""{"fileList":"nope"}""")]
     public void AManifestThatDoesNotParseIsAskedForAgainAndSaidOnceAndAFileItOmitsHoldsUpNothing(string reply)
     {
         _site.Sabotage(ProjectVersion.RemotePath, _ => LoopbackReply.Ok(reply));
@@ -261,8 +263,9 @@ public sealed class DownloadTests : IDisposable
         var saved = Path.Join(_site.Cache, "ActivityBanner/saved.png");
         (DownloadResult Result, Sprite? Picture)? answer = null;
 
+        var md5 = ProjectVersion.Latest()!.getFileMd5(CommonDownloader.bannerGroup, path) ?? "";
         CoroutineProvider.Instance.StartCoroutine("banner", DownloadHelper.DownloadImage(
-            HttpConstants.ResServerUrlBase + path, saved, (result, picture) => answer = (result, picture), needLogError: true));
+            HttpConstants.ResServerUrlBase + path, saved, (result, picture) => answer = (result, picture), true, md5));
         game.RunUntil(() => answer is not null);
 
         Assert.Equal(

@@ -20,6 +20,21 @@ public sealed class CappedFileTests
     }
 
     [Fact]
+    public void ALineThatAWriterCouldNotFinishIsDroppedAndNeverContinued()
+    {
+        using var folder = new TempFolder();
+        var path = Path.Combine(folder.Path, "analytics.jsonl");
+        var cut = new string('x', 9000);
+        File.WriteAllText(path, "{\"a\":1}\n{\"b\":\"" + cut);
+
+        using (var file = new CappedFile(path, maxBytes: 1 << 20)) file.AppendLine("{\"c\":3}");
+        File.AppendAllText(path, cut);
+        using (var file = new CappedFile(path, maxBytes: 1 << 20)) file.AppendLine("{\"d\":4}");
+
+        Assert.Equal(["{\"a\":1}", "{\"c\":3}", "{\"d\":4}"], File.ReadLines(path));
+    }
+
+    [Fact]
     public void AFileThatCannotBeWrittenLosesOnlyThatLine()
     {
         using var folder = new TempFolder();

@@ -119,18 +119,46 @@ public sealed class WebRequestTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void ABodyLongerThanTheRequestTakesIsRefusedAndUnreadWhenItSaysItsLength(bool saysLength)
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    public void ABodyLongerThanTheRequestTakesIsRefusedAndUnreadWhenItSaysItsLength(bool saysLength, bool toFile)
     {
         const int limit = 1000;
         var body = new EndlessStream();
-        using var app = Start(
-            new LocalHandler(() => new StreamContent(body) { Headers = { ContentLength = saysLength ? 1 << 30 : null } }));
+        using var app = Start(new LocalHandler(
+            () => new StreamContent(body) { Headers = { ContentLength = saysLength ? 1_000_000_000_000 : null } }));
 
-        var request = Finish(WebRequest.Get("https://content.example/huge", maxBytes: limit));
+        const string url = "https://content.example/huge";
+        var request = Finish(toFile
+            ? WebRequest.Download(url, Target, maxBytes: limit, resumes: true)
+            : WebRequest.Get(url, maxBytes: limit));
         Assert.Equal((WebResult.NetworkError, "The response is too large."), (request.Result, request.Error));
         Assert.InRange(body.BytesRead, saysLength ? 0 : limit, saysLength ? 0 : 64 * 1024);
+        Assert.Empty(Files);
+    }
+
+    [Fact]
+    public void ADownloadThatBrokeOffAsksForTheRestAndStartsAgainWhereTheHostSendsItAll()
+    {
+        using var app = Start(_server.Handler);
+        _server.Answer = request => request.Path switch
+        {
+            "/cut" => LoopbackReply.Truncate(Body),
+            "/rest" => LoopbackReply.Part(Body, request),
+            _ => LoopbackReply.Ok(Body),
+        };
+        Assert.True(Finish(WebRequest.Download(_server.Url + "cut", Target, resumes: true)).IsNetworkError);
+        Assert.Equal([Target + ".part"], Files);
+
+        Assert.True(Finish(WebRequest.Download(_server.Url + "rest", Target, resumes: true)).IsSuccess);
+        Assert.Equal(Body, File.ReadAllBytes(Target));
+
+        Assert.True(Finish(WebRequest.Download(_server.Url + "cut", Target, resumes: true)).IsNetworkError);
+        Assert.True(Finish(WebRequest.Download(_server.Url + "all", Target, resumes: true)).IsSuccess);
+        Assert.Equal(Body, File.ReadAllBytes(Target));
+        Assert.Equal([0, Body.Length / 2, 0, Body.Length / 2], _server.Requests.Select(request => request.RangeStart));
     }
 
     [Fact]

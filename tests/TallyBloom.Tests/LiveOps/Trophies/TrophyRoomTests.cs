@@ -67,13 +67,19 @@ public sealed class TrophyRoomTests
     }
 
     [Theory]
-    [InlineData(404, "")]
-    [InlineData(200, "<html>Please sign in</html>")]
-    public void ABannerThatFailsIsTriedTwiceAndLeavesItsSpinner(int status, string body)
+    [InlineData("missing")]
+    [InlineData("a page of the host's")]
+    [InlineData("another page's picture")]
+    public void ABannerThatFailsIsTriedTwiceAndLeavesItsSpinner(string reply)
     {
         using var site = new ContentSite();
         site.Machine.HavingFinishedCards(("summer_beach_2", "05/05/2026"));
-        site.Sabotage(Banner, _ => LoopbackReply.Ok(body) with { Status = status });
+        site.Sabotage(Banner, _ => reply switch
+        {
+            "missing" => LoopbackReply.NotFound,
+            "a page of the host's" => LoopbackReply.Ok("<html>Please sign in</html>"),
+            _ => LoopbackReply.Ok(File.ReadAllBytes(Path.Join(site.Root, "ActivityBanner/summer_beach_3.png"))),
+        });
         site.Machine.Log.Expect(Banner);
         using var game = Visit(site);
 
