@@ -6,11 +6,11 @@ namespace TallyBloom.Engine.Rendering;
 /// <summary>
 /// A still of the screen that fades away over whatever has taken its place. It is gone half way through, and only then do
 /// the words that came in show, so that the two screens' counters, buttons and titles are never read through each other;
-/// a text that is the same, in the same place, on both sides stays as it was all along.
+/// a label that says the same on both sides stays as it was all along, even if it swells or moves a little meanwhile.
 /// </summary>
 internal sealed class Afterimage : IDisposable
 {
-    private readonly Dictionary<Label, (string Text, Rect Where)> _words;
+    private readonly Dictionary<Label, string> _words;
     private readonly SKPaint _paint = new();
     private readonly SKPicture _recording;
     private readonly double _taken;
@@ -24,7 +24,8 @@ internal sealed class Afterimage : IDisposable
     {
         _words = shown.Subtree()
             .Where(node => node.ActiveInHierarchy && node.Graphic is Label { IsRunning: true })
-            .ToDictionary(node => (Label)node.Graphic!, node => (((Label)node.Graphic!).Text, node.WorldRect));
+            .Select(node => (Label)node.Graphic!)
+            .ToDictionary(label => label, label => label.Text);
         using var recorder = new SKPictureRecorder();
         draw(recorder.BeginRecording(SKRect.Create(pixels)), SKRect.Create(pixels));
         (_recording, _taken, _seconds) = (recorder.EndRecording(), taken, seconds);
@@ -41,9 +42,8 @@ internal sealed class Afterimage : IDisposable
     /// <summary>How much of the words that came in may show by then: none until the still has gone.</summary>
     public float NewWordsAt(double time) => Math.Clamp(1 - 2 * OpacityAt(time), 0, 1);
 
-    /// <summary>The label says what it said in the still, where it said it.</summary>
-    public bool Holds(Label label) =>
-        _words.TryGetValue(label, out var was) && was.Text == label.Text && was.Where == label.Node.WorldRect;
+    /// <summary>The label was shown in the still, and says the same.</summary>
+    public bool Holds(Label label) => _words.TryGetValue(label, out var was) && was == label.Text;
 
     /// <param name="card">The graphics card's context that the frames are drawn with; null for frames drawn in memory.</param>
     public void Draw(SKCanvas canvas, SKRect viewport, double time, GRRecordingContext? card)

@@ -63,7 +63,8 @@ public abstract class GuideDialogBase : UIGuideBase
     [Handler]
     public void OnOK()
     {
-        App.Current.Dissolve(FadeSeconds);
+        // A cut's still is gone half way through; the second half is for words that come in.
+        App.Current.Dissolve(2 * FadeSeconds);
         Hide();
         (var onOK, _onOK) = (_onOK, null);
         onOK?.Invoke();

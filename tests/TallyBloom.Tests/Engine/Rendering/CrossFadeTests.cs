@@ -32,7 +32,7 @@ public sealed class CrossFadeTests : IDisposable
     }
 
     [Fact]
-    public void ACutShowsTheWordsThatCameInOnlyOnceItsStillHasGone()
+    public void ACutShowsTheWordsThatCameInOnlyOnceItsStillHasGoneAndKeepsThoseThatStay()
     {
         var changed = Screen("was", 0);
         var same = Screen("kept", -300, backdrop: false);
@@ -41,6 +41,7 @@ public sealed class CrossFadeTests : IDisposable
 
         _app.App.Dissolve(1);
         changed.Text = "came";
+        same.Node.SetScale(1.02f);
         Assert.Equal(kept, Ink(same));
         _app.Advance(0.5f);
         Assert.Equal((0, kept), (Ink(changed), Ink(same)));
