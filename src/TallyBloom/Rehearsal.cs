@@ -169,7 +169,7 @@ internal static class Rehearsal
 
         public bool IsAppInstalled(string package) => false;
 
-        public void OpenUrl(string url)
+        public void OpenUrl(string url, Action<string>? failed = null)
         {
         }
     }

@@ -42,21 +42,40 @@ public sealed class DesktopDevice : IDevice, IDisposable
 
     public bool IsAppInstalled(string package) => false;
 
-    public void OpenUrl(string url)
+    public void OpenUrl(string url, Action<string>? failed = null)
     {
+        var app = App.Current;
         if (OpenerFor(url) is not { } opener)
         {
-            Log.Warning($"Not a link that the game opens: {url}");
+            Fail("not a link that the game opens");
             return;
         }
 
+        Process? process;
         try
         {
-            Process.Start(opener)?.Dispose();
+            process = Process.Start(opener);
         }
         catch (Win32Exception exception)
         {
-            Log.Warning($"Could not open {url}: {exception.Message}");
+            Fail(exception.Message);
+            return;
+        }
+
+        // The opener tells only by its exit whether anything could show the page. It is waited for off the main thread.
+        process?.WaitForExitAsync().ContinueWith(_ =>
+        {
+            using (process)
+            {
+                var code = process.ExitCode;
+                if (code != 0) app.Post(() => Fail($"{opener.FileName} ended with {code}"));
+            }
+        }, TaskScheduler.Default);
+
+        void Fail(string reason)
+        {
+            if (failed is null) Log.Warning($"Could not open {url}: {reason}");
+            else failed(reason);
         }
     }
 

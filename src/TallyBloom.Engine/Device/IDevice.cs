@@ -25,5 +25,6 @@ public interface IDevice
 
     bool IsAppInstalled(string package);
 
-    void OpenUrl(string url);
+    /// <param name="failed">Told on the main thread, with the reason, when nothing could show the page.</param>
+    void OpenUrl(string url, Action<string>? failed = null);
 }

@@ -132,7 +132,7 @@ public sealed class App : IDisposable
     {
         // A cut made in several steps keeps the picture from before the first. A run that nobody watches needs none.
         if (_drawnSize.IsEmpty || _afterimage?.OpacityAt(Time) >= 1) return;
-        ReplaceAfterimage(new Afterimage(Paint, _drawnSize, Time, seconds));
+        ReplaceAfterimage(new Afterimage(Paint, Scene.Root, _drawnSize, Time, seconds));
     }
 
     public void SetPaused(bool paused)
@@ -174,7 +174,7 @@ public sealed class App : IDisposable
 
         // In the frame of a cut the still hides all of the screen, and what comes in is drawn from the next frame on. That
         // frame is the one that pays for the pictures of a screen shown for the first time, not the frame of the tap too.
-        if (_afterimage?.OpacityAt(Time) is not >= 1) _renderer.Draw(Scene.Root, canvas, viewport, _card);
+        if (_afterimage?.OpacityAt(Time) is not >= 1) _renderer.Draw(Scene.Root, canvas, viewport, _card, _afterimage, Time);
         if (_afterimage?.OpacityAt(Time) <= 0) ReplaceAfterimage(null);
         _afterimage?.Draw(canvas, viewport, Time, _card);
     }

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using TallyBloom.Engine.Widgets;
 
 namespace TallyBloom.Engine.Rendering;
 
@@ -18,11 +19,19 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>While it is set, the walk has not yet reached the picture that hides all before it, and draws nothing.</summary>
     private Node? _cover;
 
+    /// <summary>While a cut fades, the words that came in with it wait for its still to go.</summary>
+    private Afterimage? _cut;
+
+    private float _cutWords = 1;
+
     public float ScreenDensity => _painter.ScreenDensity;
 
     /// <param name="card">The graphics card's context that the drawing ends up on, if it does.</param>
-    public void Draw(Node root, SKCanvas canvas, SKRect viewport, GRRecordingContext? card)
+    /// <param name="cut">The still of a cut that fades over this frame, if one does.</param>
+    /// <param name="time">The frame's time, which tells how far the cut has gone.</param>
+    public void Draw(Node root, SKCanvas canvas, SKRect viewport, GRRecordingContext? card, Afterimage? cut, double time)
     {
+        (_cut, _cutWords) = (cut, cut?.NewWordsAt(time) ?? 1);
         var scale = new Vector2(viewport.Width, -viewport.Height) / root.Size;
         var toDevice = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(viewport.MidX, viewport.MidY);
         _painter.BeginFrame(canvas, scale.X, card);
@@ -31,8 +40,9 @@ internal sealed class SceneRenderer : IDisposable
         canvas.ClipRect(viewport);
         var view = root.Rect.Transform(toDevice);
         _cover = FindCover(root, root.Rect, toDevice, view.Inflate(-CoverSlack));
-        DrawChildren(root, root.Rect, toDevice, view, 1);
+        DrawChildren(root, root.Rect, toDevice, view, Fade.None);
         canvas.Restore();
+        _cut = null;
         _painter.EndFrame(viewport);
     }
 
@@ -50,8 +60,8 @@ internal sealed class SceneRenderer : IDisposable
 
         _painter.BeginFrame(canvas, scale.X, canvas.Context);
         _cover = null;
-        DrawGraphic(node, rect, toDevice, 1);
-        DrawContents(node, rect, toDevice, new Rect(Vector2.Zero, new Vector2(viewport.Width, viewport.Height)), 1);
+        DrawGraphic(node, rect, toDevice, Fade.None);
+        DrawContents(node, rect, toDevice, new Rect(Vector2.Zero, new Vector2(viewport.Width, viewport.Height)), Fade.None);
         _painter.EndFrame(viewport);
     }
 
@@ -77,38 +87,44 @@ internal sealed class SceneRenderer : IDisposable
         return null;
     }
 
-    private void DrawChildren(Node parent, in Rect parentRect, in Matrix3x2 parentToDevice, in Rect view, float alpha)
+    private void DrawChildren(Node parent, in Rect parentRect, in Matrix3x2 parentToDevice, in Rect view, Fade fade)
     {
         foreach (var node in parent.ChildList)
         {
-            if (!node.Active || node.Alpha * alpha < Invisible || node.Scale.X == 0 || node.Scale.Y == 0) continue;
+            if (!node.Active || node.Scale.X == 0 || node.Scale.Y == 0) continue;
+            var own = fade.Through(node);
+            if (own.Pictures < Invisible && own.Words < Invisible) continue;
 
             var rect = node.RectWithin(parentRect);
             var toDevice = node.LocalToParent(parentRect) * parentToDevice;
             if (node.Culls && !rect.Inflate(CullMargin).Transform(toDevice).Overlaps(view)) continue;
 
             if (node.DrawnScale != 1) toDevice = Matrix3x2.CreateScale(node.DrawnScale, rect.Center) * toDevice;
-            DrawGraphic(node, rect, toDevice, node.Alpha * alpha);
-            DrawContents(node, rect, toDevice, view, node.Alpha * alpha);
+            DrawGraphic(node, rect, toDevice, own);
+            DrawContents(node, rect, toDevice, view, own);
         }
     }
 
-    private void DrawGraphic(Node node, in Rect rect, in Matrix3x2 toDevice, float alpha)
+    private void DrawGraphic(Node node, in Rect rect, in Matrix3x2 toDevice, Fade fade)
     {
         if (node == _cover) _cover = null;
         if (_cover is not null || node.Graphic is not { IsRunning: true, Opacity: >= Invisible } graphic) return;
+
+        var alpha = fade.Of(graphic);
+        if (_cut is not null && graphic is Label label && !_cut.Holds(label)) alpha *= _cutWords;
+        if (alpha < Invisible) return;
 
         _painter.Transform = toDevice;
         _painter.Alpha = alpha;
         graphic.Draw(_painter, rect);
     }
 
-    private void DrawContents(Node node, in Rect rect, in Matrix3x2 toDevice, in Rect view, float alpha)
+    private void DrawContents(Node node, in Rect rect, in Matrix3x2 toDevice, in Rect view, Fade fade)
     {
         if (node.ChildList.Count == 0) return;
         if (!node.Clips)
         {
-            DrawChildren(node, rect, toDevice, view, alpha);
+            DrawChildren(node, rect, toDevice, view, fade);
             return;
         }
 
@@ -118,7 +134,7 @@ internal sealed class SceneRenderer : IDisposable
 
         _painter.Transform = toDevice;
         _painter.Clip(window);
-        DrawChildren(node, rect, toDevice, clipped, alpha);
+        DrawChildren(node, rect, toDevice, clipped, fade);
         _painter.Unclip();
     }
 }

@@ -38,6 +38,12 @@ public sealed partial class Node
     /// <summary>Opacity of this node and everything under it.</summary>
     public float Alpha { get; set; } = 1;
 
+    /// <summary>
+    /// A screen that fades in or out over another: while its alpha is below 1 its pictures and its words take turns, so that
+    /// the words of the screen beneath are covered before its own show, and its own are gone before its pictures thin.
+    /// </summary>
+    public bool FadesInTurn { get; set; }
+
     /// <summary>Whatever lies under this node is cut off at its rectangle, and takes no taps beyond it.</summary>
     public bool Clips { get; set; }
 

@@ -16,6 +16,7 @@ internal static class NodeAttributes
         ["scale"] = Setter(ToVector, (node, value) => node.Scale = value),
         ["rotation"] = Setter(ToFloat, (node, value) => node.Rotation = value),
         ["alpha"] = Setter(ToFloat, (node, value) => node.Alpha = value),
+        ["turns"] = Setter(bool.Parse, (node, value) => node.FadesInTurn = value),
         ["active"] = Setter(bool.Parse, (node, value) => node.Active = value),
         ["clip"] = Setter(bool.Parse, (node, value) => node.Clips = value),
         ["bleed"] = Setter(ToInsets, (node, value) => node.Bleed = value),

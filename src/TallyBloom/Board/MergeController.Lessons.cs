@@ -172,14 +172,14 @@ public sealed partial class MergeController
 
     private void Explain(EnumTextKey title, EnumTextKey description)
     {
+        // The one card carries every lesson, so the last must fade as a picture, taken while it still says its own words.
+        if (lessonCard.Active) App.Current.Dissolve(LessonFadeSeconds);
         (guideTitleLabel.Text, guideDesLabel.Text) = (LocaleManager.L(title), LocaleManager.L(description));
         labelFadeIn();
     }
 
     private void labelFadeIn()
     {
-        // The one card carries every lesson, so the last must fade as a picture.
-        if (lessonCard.Active) App.Current.Dissolve(LessonFadeSeconds);
         lessonCard.StopTweens();
         (lessonCard.Active, lessonCard.Alpha, lessonCard.LocalY) = (true, 0, -LessonRise);
         lessonCard.Animate().FadeTo(1, LessonRiseSeconds, Ease.OutQuart).And.MoveYTo(0, LessonRiseSeconds, Ease.OutQuart);

@@ -23,7 +23,14 @@ public sealed class FakeDevice : IDevice
 
     public List<string> OpenedUrls { get; } = [];
 
+    /// <summary>False on a machine with nothing to show a web page.</summary>
+    public bool OpensUrls { get; set; } = true;
+
     public bool IsAppInstalled(string package) => InstalledApps.Contains(package);
 
-    public void OpenUrl(string url) => OpenedUrls.Add(url);
+    public void OpenUrl(string url, Action<string>? failed = null)
+    {
+        if (OpensUrls) OpenedUrls.Add(url);
+        else failed?.Invoke("no browser");
+    }
 }

@@ -33,6 +33,14 @@ internal sealed class Glimpse
         return _pixels.Average(pixel => Difference(pixel.Colour, shown.GetPixel(pixel.X, pixel.Y))) < Tolerance;
     }
 
+    /// <summary>The headless game's next frame shows the nodes as they were.</summary>
+    public bool IsShownIn(HeadlessApp game)
+    {
+        using var picture = game.Snapshot();
+        using var shown = SKBitmap.FromImage(picture);
+        return _pixels.Average(pixel => Difference(pixel.Colour, shown.GetPixel(pixel.X, pixel.Y))) < Tolerance;
+    }
+
     private static double Difference(SKColor a, SKColor b) =>
         (Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue)) / 3.0;
 }

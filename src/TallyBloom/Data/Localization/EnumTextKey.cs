@@ -229,4 +229,5 @@ public enum EnumTextKey
     dc_month_11_short,
     dc_month_12_short,
     privacy_popup_settings,
+    link_not_opened,
 }

@@ -6,6 +6,9 @@ public abstract class GuideDialogBase : UIGuideBase
     private const float TextMargin = 30;
     private const float TextMarginBesidePicture = 170;
 
+    /// <summary>As long as a toast takes to fade.</summary>
+    private const float FadeSeconds = 0.3f;
+
     [Bind] private Image mask = null!;
     [Bind] private Node contentNode = null!;
     [Bind] private Label contentLabel = null!;
@@ -56,9 +59,12 @@ public abstract class GuideDialogBase : UIGuideBase
     /// <param name="x">In world units.</param>
     public void setArrowPosX(float x) => arrow.WorldPosition = arrow.WorldPosition with { X = x };
 
+    /// <summary>The dialog, and whatever its action takes away with it, fade out as one picture.</summary>
     [Handler]
     public void OnOK()
     {
+        // A cut's still is gone half way through; the second half is for words that come in.
+        App.Current.Dissolve(2 * FadeSeconds);
         Hide();
         (var onOK, _onOK) = (_onOK, null);
         onOK?.Invoke();

@@ -16,7 +16,7 @@ public abstract class HomeTabBase : Component
     public virtual void moveOpenAnim(int index)
     {
         viewIndex = index;
-        rootNode.Alpha = 0;
+        (rootNode.Alpha, rootNode.FadesInTurn) = (0, true);
         rootNode.Animate().FadeTo(1, OpenSeconds);
         BlockInput(OpenSeconds);
     }

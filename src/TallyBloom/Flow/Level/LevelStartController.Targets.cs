@@ -27,7 +27,12 @@ public sealed partial class LevelStartController
         foreach (var target in _targetItems) target.SetShown(false);
     }
 
-    private void initTarget() => _selfTargetItems = TargetCopies.Create(_mergeController, targetNode);
+    /// <summary>A level that is taken up again shows what is left of each goal, as the bar does.</summary>
+    private void initTarget()
+    {
+        _selfTargetItems = TargetCopies.Create(_mergeController, targetNode);
+        foreach (var (copy, target) in _selfTargetItems.Zip(_targetItems)) copy.setNewTarget(target.targetNum);
+    }
 
     private void initAnim()
     {

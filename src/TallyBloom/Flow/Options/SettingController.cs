@@ -93,9 +93,9 @@ public sealed partial class SettingController : UIPopupBase
 
     [Handler] private void onClickLanguage() => LocalePopupController.createAndPopup();
 
-    [Handler] private void onClickPrivacy() => App.Current.Host.Device.OpenUrl(Config.privacyUrl);
+    [Handler] private void onClickPrivacy() => WebPage.Open(Config.privacyUrl);
 
-    [Handler] private void onClickTerms() => App.Current.Host.Device.OpenUrl(Config.termsUrl);
+    [Handler] private void onClickTerms() => WebPage.Open(Config.termsUrl);
 
     [Handler] private void onClose() => Close();
 }

@@ -28,6 +28,7 @@ public sealed partial class GameController : Component
 
     public void showHomeView()
     {
+        if (mergeController.isVisible()) SoftenCut();
         homeController.setVisible(true);
         mergeController.setVisible(false);
     }

@@ -111,7 +111,8 @@ public abstract class UIPopupBase : AnimatedScreen
         if (maskController.IsAlive()) maskController.Hide(dontClose: true);
     }
 
-    private void FadeOutRoot() => _fadeOut ??= _rootCanvasGrop?.Animate().FadeTo(0, FadeOutSeconds, Ease.InQuart);
+    // Evenly, so that its texts, which go in the first half, are gone before those of a screen cut to at the same moment show.
+    private void FadeOutRoot() => _fadeOut ??= _rootCanvasGrop?.Animate().FadeTo(0, FadeOutSeconds, Ease.Linear);
 
     private void UndoHiding()
     {

@@ -21,9 +21,9 @@ public sealed class DissolveTests
         }
 
         Assert.Equal(255, Red());
-        app.Advance(0.5f);
+        app.Advance(0.25f);
         Assert.InRange(Red(), 125, 130);
-        app.Advance(0.6f);
+        app.Advance(0.85f);
         Assert.Equal(0, Red());
 
         int Red()
@@ -45,8 +45,8 @@ public sealed class DissolveTests
         app.App.Dissolve(1);
         screen.Color = Color.FromBytes(0, 0, 0);
         Assert.Equal(255, RedAfter(0.25f));
-        Assert.InRange(RedAfter(0.5f), 125, 130);
-        Assert.Equal(0, RedAfter(0.6f));
+        Assert.InRange(RedAfter(0.25f), 125, 130);
+        Assert.Equal(0, RedAfter(0.3f));
 
         // A still that no frame showed while it lasted would only hold up what came after it.
         screen.Color = Color.FromBytes(255, 0, 0);

@@ -2,6 +2,7 @@ using TallyBloom.Board;
 using TallyBloom.Board.Targets;
 using TallyBloom.Data.Localization;
 using TallyBloom.Data.Profile;
+using TallyBloom.Data.Tables;
 using TallyBloom.Flow.Home;
 using TallyBloom.Flow.Level;
 using TallyBloom.Flow.Root;
@@ -53,6 +54,19 @@ public sealed class LevelStartTests
         Assert.All(targets, target => Assert.True(target.targetImage.Enabled));
         game.RunUntil(UIManager.Instance.canTouchPanel, seconds: 0.1f);
         Assert.Single(game.Machine.Services.EventsNamed("user_step"), step => step.Parameters.Values.Contains("level3_start"));
+    }
+
+    [Fact]
+    public void ALevelTakenUpAgainShowsWhatIsLeftOfEachGoal()
+    {
+        using var game = HeadlessGame.AtLevel(3);
+        TargetRecord[] goals = [new(TargetType.Bubble, 4, 0, 6, 0), new(TargetType.Number, 0, 5, 3, 0)];
+        game.OpenLevel(BoardSketch.Sketch("5 5 3 7 1 9 2 8 4", goals));
+        var popup = game.WaitFor<LevelStartController>();
+
+        var copies = popup.Node.GetAllInChildren<TargetItemController>().ToList();
+        Assert.Equal([4, 0], copies.Select(copy => copy.targetNum));
+        Assert.Equal(["4"], game.TextsOf<LevelStartController>().Where(text => text.Length > 0 && text.All(char.IsDigit)));
     }
 
     [Fact]

@@ -1,6 +1,8 @@
+using TallyBloom.Data;
 using TallyBloom.Data.Localization;
 using TallyBloom.Data.Profile;
 using TallyBloom.Flow.Home;
+using TallyBloom.Flow.Notices;
 using TallyBloom.Flow.Options;
 using TallyBloom.Framework.Events;
 using TallyBloom.Settings;
@@ -79,6 +81,19 @@ public sealed class SettingsTests
         Assert.Equal(coins + 10, ProfileManager.Instance.getMoney());
         OpenSettings(game);
         Assert.False(Shows(game, "instagramReward"));
+    }
+
+    [Fact]
+    public void APageThatCannotBeShownIsNamedToThePlayerAndLoggedOnce()
+    {
+        var machine = Machine.AtLevel(12);
+        machine.Device.OpensUrls = false;
+        using var game = HeadlessGame.Start(machine);
+        OpenSettings(game);
+
+        game.Tap<SettingController>("onClickPrivacy");
+        Assert.Contains(game.TextsOf<NoticeController>(), text => text.Contains(Config.privacyUrl, StringComparison.Ordinal));
+        Assert.Single(machine.Log.Lines, line => line.Contains($"Could not open {Config.privacyUrl}", StringComparison.Ordinal));
     }
 
     private static void OpenSettings(HeadlessGame game) => game.Tap<HomeController>("onClickSetting");

@@ -1,5 +1,7 @@
 using TallyBloom.Board;
+using TallyBloom.Data.Localization;
 using TallyBloom.Data.Profile;
+using TallyBloom.Engine.Widgets;
 using TallyBloom.Flow.Guides;
 using TallyBloom.Flow.Guides.Masks;
 using TallyBloom.Flow.Home;
@@ -7,6 +9,7 @@ using TallyBloom.Flow.Level;
 using TallyBloom.Flow.Tutorial;
 using TallyBloom.Framework.Screens;
 using TallyBloom.Harness.Players;
+using TallyBloom.Tests.Desktop;
 
 namespace TallyBloom.Tests.Flow.Tutorial;
 
@@ -53,6 +56,34 @@ public sealed class FirstRunTests : IDisposable
         Assert.All(
             ["guide_GuideMain", "guide_GuideTarget", "guide_GuideGrass"],
             key => Assert.Equal(1, _game.Machine.Prefs.GetInt(key)));
+    }
+
+    [Fact]
+    public void TheLessonThatGivesWayFadesWithItsOwnWords()
+    {
+        _game.FollowLessons(1);
+        _game.Advance(2);
+        var title = _game.Board.Node.Find("lessonCard")!.Find("guideTitleLabel")!;
+        var before = Sight.Of(_game, title);
+
+        _game.FollowLessons(1);
+        Assert.Equal(LocaleManager.L(EnumTextKey.guide_2_title), title.Get<Label>()!.Text);
+        Assert.True(before.IsShownIn(_game));
+    }
+
+    [Fact]
+    public void TheTipAfterTheGiftFadesAwayWhenItsOKIsPressed()
+    {
+        _game.FollowLessons();
+        _game.TapAway<TutorialWinRewardController>();
+        _game.WaitFor<GuideDialog2Controller>();
+        _game.Advance(1);
+        var shown = Sight.Of(_game, _game.FindControl<GuideDialog2Controller>("OnOK")!);
+
+        _game.Tap<GuideDialog2Controller>("OnOK");
+        Assert.True(shown.IsShownIn(_game));
+        _game.Advance(0.4f);
+        Assert.False(shown.IsShownIn(_game));
     }
 
     [Fact]
