@@ -9,7 +9,7 @@ using TallyBloom.Flow.Level;
 using TallyBloom.Flow.Tutorial;
 using TallyBloom.Framework.Screens;
 using TallyBloom.Harness.Players;
-using TallyBloom.Tests.Desktop;
+using TallyBloom.Harness.Window;
 
 namespace TallyBloom.Tests.Flow.Tutorial;
 
@@ -64,7 +64,7 @@ public sealed class FirstRunTests : IDisposable
         _game.FollowLessons(1);
         _game.Advance(2);
         var title = _game.Board.Node.Find("lessonCard")!.Find("guideTitleLabel")!;
-        var before = Sight.Of(_game, title);
+        var before = Glimpse.Of(_game, title);
 
         _game.FollowLessons(1);
         Assert.Equal(LocaleManager.L(EnumTextKey.guide_2_title), title.Get<Label>()!.Text);
@@ -78,7 +78,7 @@ public sealed class FirstRunTests : IDisposable
         _game.TapAway<TutorialWinRewardController>();
         _game.WaitFor<GuideDialog2Controller>();
         _game.Advance(1);
-        var shown = Sight.Of(_game, _game.FindControl<GuideDialog2Controller>("OnOK")!);
+        var shown = Glimpse.Of(_game, _game.FindControl<GuideDialog2Controller>("OnOK")!);
 
         _game.Tap<GuideDialog2Controller>("OnOK");
         Assert.True(shown.IsShownIn(_game));
