@@ -15,6 +15,9 @@ public sealed class LoopbackHttpsServer : IDisposable
 {
     private static readonly X509Certificate2 Certificate = CreateCertificate();
 
+    /// <summary>For each address and path, how many of its requests some server is holding open, over all servers.</summary>
+    private static readonly ConcurrentDictionary<string, int> Held = new();
+
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource _stopping = new();
     private readonly ConcurrentQueue<LoopbackRequest> _requests = new();
@@ -56,11 +59,33 @@ public sealed class LoopbackHttpsServer : IDisposable
         },
     };
 
+    /// <summary>
+    /// How many requests for that address a server of this process holds open on purpose, having sent what it meant to.
+    /// Such a request has had its answer, as far as the server is concerned.
+    /// </summary>
+    public static int HoldingOpen(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri)
+            ? Held.GetValueOrDefault(uri.Authority + Uri.UnescapeDataString(uri.AbsolutePath))
+            : 0;
+
     public void Dispose()
     {
         _stopping.Cancel();
         _listener.Dispose();
         Handler.Dispose();
+    }
+
+    private static async Task HoldOpenAsync(Stream stream, string key, CancellationToken token)
+    {
+        Held.AddOrUpdate(key, 1, (_, count) => count + 1);
+        try
+        {
+            await stream.CopyToAsync(Stream.Null, token);
+        }
+        finally
+        {
+            Held.AddOrUpdate(key, 0, (_, count) => count - 1);
+        }
     }
 
     private static X509Certificate2 CreateCertificate()
@@ -118,7 +143,7 @@ public sealed class LoopbackHttpsServer : IDisposable
                 + $"Content-Length: {reply.Body.Length}\r\nConnection: close\r\n\r\n";
             await stream.WriteAsync(Encoding.ASCII.GetBytes(head), token);
             await stream.WriteAsync(reply.Body.AsMemory(0, reply.IsCutShort ? reply.Body.Length / 2 : reply.Body.Length), token);
-            if (reply.Stalls) await stream.CopyToAsync(Stream.Null, token);
+            if (reply.Stalls) await HoldOpenAsync(stream, $"{_listener.LocalEndpoint}{request.Path}", token);
         }
         catch (Exception exception) when (exception is IOException or AuthenticationException or OperationCanceledException)
         {
