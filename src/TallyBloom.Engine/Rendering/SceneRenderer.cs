@@ -20,6 +20,8 @@ internal sealed class SceneRenderer : IDisposable
 
     public float ScreenDensity => _painter.ScreenDensity;
 
+    public long StillPixels => _painter.StillPixels;
+
     /// <param name="card">The graphics card's context that the drawing ends up on, if it does.</param>
     public void Draw(Node root, SKCanvas canvas, SKRect viewport, GRRecordingContext? card)
     {
