@@ -76,6 +76,9 @@ public sealed class App : IDisposable
     /// <summary>Pixels to a canvas unit in the last picture; 0 before the first.</summary>
     internal float DrawnDensity => _renderer.ScreenDensity;
 
+    /// <summary>How many pixels the copies of large pictures that stand still hold, which are drawn in their place.</summary>
+    internal long StillPixels => _renderer.StillPixels;
+
     internal RunState State { get; } = new();
 
     internal LogLevel LogFilter { get; set; }

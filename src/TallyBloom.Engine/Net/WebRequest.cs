@@ -46,6 +46,9 @@ public sealed class WebRequest
     /// <summary>Requests of this run that still wait for the network. The others are done by the next frame.</summary>
     public static int InFlight => Running.Value.Count(request => !request._answered);
 
+    /// <summary>The addresses of those requests, one for each.</summary>
+    public static IEnumerable<string> UrlsInFlight => Running.Value.Where(request => !request._answered).Select(request => request.Url);
+
     public string Url { get; }
 
     public WebResult Result { get; private set; }

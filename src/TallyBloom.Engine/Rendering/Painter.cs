@@ -43,6 +43,9 @@ internal sealed class Painter : IDisposable
     /// <summary>The product of the alphas of the node and its ancestors.</summary>
     public float Alpha { get; set; } = 1;
 
+    /// <summary>How many pixels the copies of large pictures that stand still hold.</summary>
+    public long StillPixels => _stills.PixelsHeld;
+
     /// <summary>From the node's space (y up) to pixels.</summary>
     public Matrix3x2 Transform
     {

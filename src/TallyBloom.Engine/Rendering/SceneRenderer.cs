@@ -26,6 +26,8 @@ internal sealed class SceneRenderer : IDisposable
 
     public float ScreenDensity => _painter.ScreenDensity;
 
+    public long StillPixels => _painter.StillPixels;
+
     /// <param name="card">The graphics card's context that the drawing ends up on, if it does.</param>
     /// <param name="cut">The still of a cut that fades over this frame, if one does.</param>
     /// <param name="time">The frame's time, which tells how far the cut has gone.</param>

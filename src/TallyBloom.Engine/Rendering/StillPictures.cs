@@ -27,6 +27,9 @@ internal sealed class StillPictures : IDisposable
     private long _pixels;
     private long _budget;
 
+    /// <summary>How many pixels the scaled copies hold between them.</summary>
+    public long PixelsHeld => _pixels;
+
     /// <summary>The picture's ink scaled to the pixels that it covers, once it has stood still there; null before.</summary>
     /// <param name="card">The graphics card's context, which then holds the copy.</param>
     public SKImage? Find(Picture picture, SKRect pixels, GRContext? card)

@@ -5,13 +5,19 @@ using TallyBloom.Engine.Rendering;
 using TallyBloom.Engine.Widgets;
 using TallyBloom.Framework.Resources;
 using TallyBloom.Packer;
-using TallyBloom.Packer.Icons;
 
 namespace TallyBloom.Tests.Packer;
 
 /// <summary>Packs a tiny assets folder: the real settings and English texts, one sprite and whatever the test adds.</summary>
 public sealed class AssetPackerTests : IDisposable
 {
+    /// <summary>The side in pixels of the PNG that each chunk type of a macOS icon holds, as Apple documents them.</summary>
+    private static readonly Dictionary<string, int> IcnsSides = new()
+    {
+        ["icp4"] = 16, ["icp5"] = 32, ["icp6"] = 64, ["ic07"] = 128, ["ic08"] = 256, ["ic09"] = 512, ["ic10"] = 1024,
+        ["ic11"] = 32, ["ic12"] = 64, ["ic13"] = 256, ["ic14"] = 512,
+    };
+
     private readonly HeadlessApp _app = new();
 
     public AssetPackerTests()
@@ -151,7 +157,7 @@ public sealed class AssetPackerTests : IDisposable
         for (var offset = 8; offset < icns.Length;)
         {
             var (type, length) = (Encoding.ASCII.GetString(icns, offset, 4), BinaryPrimitives.ReadInt32BigEndian(icns.AsSpan(offset + 4)));
-            Assert.Equal(IcnsFile.TypesBySide.Single(pair => pair.Value.Contains(type)).Key, PngWidth(icns.AsSpan(offset + 8, length - 8)));
+            Assert.Equal((type, IcnsSides[type]), (type, PngWidth(icns.AsSpan(offset + 8, length - 8))));
             chunks.Add(type);
             offset += length;
         }

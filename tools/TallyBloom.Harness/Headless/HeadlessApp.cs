@@ -1,6 +1,8 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using SkiaSharp;
 using TallyBloom.Engine.Net;
+using TallyBloom.Harness.Network;
 
 namespace TallyBloom.Harness.Headless;
 
@@ -9,8 +11,14 @@ public partial class HeadlessApp : IDisposable
 {
     private const float DefaultPatience = 30;
 
-    /// <summary>A frame waits this long in real time for a real request, so that the fake clock does not outrun it.</summary>
-    private static readonly TimeSpan NetworkPatience = TimeSpan.FromMilliseconds(10);
+    /// <summary>Spins this many times before each further look at the requests costs a millisecond's sleep.</summary>
+    private const int SpinsBeforeSleeping = 20;
+
+    /// <summary>
+    /// A frame waits for the requests in flight to be answered, so that the fake clock does not outrun them, however busy
+    /// the machine. One still unanswered after this much real time is a fault of the test or of the game.
+    /// </summary>
+    private static readonly TimeSpan NetworkPatience = TimeSpan.FromSeconds(60);
 
     /// <summary>An empty scene. The app owns the machine from here on.</summary>
     public HeadlessApp(Machine? machine = null)
@@ -30,7 +38,10 @@ public partial class HeadlessApp : IDisposable
     /// <summary>The length of a frame. Longer ones play the same game with fewer steps.</summary>
     public float FrameSeconds { get; set; } = 1 / 60f;
 
-    /// <summary>Off where no request leaves the thread, so that one left unanswered on purpose costs no real time.</summary>
+    /// <summary>
+    /// Off where no request leaves the thread, so that one left unanswered on purpose costs no real time. A loopback
+    /// server that holds a request open on purpose has answered it, as far as this is concerned.
+    /// </summary>
     public bool WaitsForNetwork { get; set; } = true;
 
     /// <summary>The frames so far, in seconds, over all restarts.</summary>
@@ -39,7 +50,7 @@ public partial class HeadlessApp : IDisposable
     public void Step()
     {
         SecondsPlayed += FrameSeconds;
-        if (WaitsForNetwork && WebRequest.InFlight > 0) SpinWait.SpinUntil(() => WebRequest.InFlight == 0, NetworkPatience);
+        if (WaitsForNetwork) AwaitRequests();
         Machine.Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
         App.Step(FrameSeconds);
         Machine.Display?.Invoke(App);
@@ -61,6 +72,24 @@ public partial class HeadlessApp : IDisposable
             Step();
         }
     }
+
+    /// <exception cref="PlayException">A request is still unanswered after <see cref="NetworkPatience"/>.</exception>
+    private static void AwaitRequests()
+    {
+        var (waited, spinner) = (Stopwatch.StartNew(), default(SpinWait));
+        while (Unanswered() is { } url)
+        {
+            if (waited.Elapsed > NetworkPatience)
+                throw new PlayException($"The request for {url} had no answer in {NetworkPatience.TotalSeconds} s of real time");
+            spinner.SpinOnce(SpinsBeforeSleeping);
+        }
+    }
+
+    private static string? Unanswered() =>
+        WebRequest.InFlight == 0
+            ? null
+            : WebRequest.UrlsInFlight.GroupBy(url => url)
+                .FirstOrDefault(requests => requests.Count() > LoopbackHttpsServer.HoldingOpen(requests.Key))?.Key;
 
     /// <summary>The topmost such component that is shown; null when there is none.</summary>
     public T? Shown<T>() where T : class => AllShown<T>().LastOrDefault();

@@ -15,6 +15,9 @@ public sealed class LoopbackHttpsServer : IDisposable
 {
     private static readonly X509Certificate2 Certificate = CreateCertificate();
 
+    /// <summary>For each address and path, how many of its requests some server is holding open, over all servers.</summary>
+    private static readonly ConcurrentDictionary<string, int> Held = new();
+
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource _stopping = new();
     private readonly ConcurrentQueue<LoopbackRequest> _requests = new();
@@ -56,11 +59,33 @@ public sealed class LoopbackHttpsServer : IDisposable
         },
     };
 
+    /// <summary>
+    /// How many requests for that address a server of this process holds open on purpose, having sent what it meant to.
+    /// Such a request has had its answer, as far as the server is concerned.
+    /// </summary>
+    public static int HoldingOpen(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri)
+            ? Held.GetValueOrDefault(uri.Authority + Uri.UnescapeDataString(uri.AbsolutePath))
+            : 0;
+
     public void Dispose()
     {
         _stopping.Cancel();
         _listener.Dispose();
         Handler.Dispose();
+    }
+
+    private static async Task HoldOpenAsync(string key, Func<Task> hold)
+    {
+        Held.AddOrUpdate(key, 1, (_, count) => count + 1);
+        try
+        {
+            await hold();
+        }
+        finally
+        {
+            Held.AddOrUpdate(key, 0, (_, count) => count - 1);
+        }
     }
 
     private static X509Certificate2 CreateCertificate()
@@ -122,15 +147,16 @@ public sealed class LoopbackHttpsServer : IDisposable
                 + (reply.ContentRange is { } range ? $"Content-Range: {range}\r\n" : "")
                 + "Connection: close\r\n\r\n";
             await stream.WriteAsync(Encoding.ASCII.GetBytes(head), token);
-            var sent = reply.IsCutShort ? reply.Body.Length / 2 : reply.Body.Length;
+            // A paced body waits for the test between its pieces, as a stalled one waits for the end: both hold on purpose.
+            var (key, sent) = ($"{_listener.LocalEndpoint}{request.Path}", reply.IsCutShort ? reply.Body.Length / 2 : reply.Body.Length);
             foreach (var piece in reply.Pieces(sent))
             {
-                if (reply.Pace is { } pace) await pace.WaitAsync(token);
+                if (reply.Pace is { } pace) await HoldOpenAsync(key, () => pace.WaitAsync(token));
                 await stream.WriteAsync(reply.Body.AsMemory(piece), token);
                 await stream.FlushAsync(token);
             }
 
-            if (reply.Stalls) await stream.CopyToAsync(Stream.Null, token);
+            if (reply.Stalls) await HoldOpenAsync(key, () => stream.CopyToAsync(Stream.Null, token));
         }
         catch (Exception exception) when (exception is IOException or AuthenticationException or OperationCanceledException)
         {

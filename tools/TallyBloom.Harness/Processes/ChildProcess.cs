@@ -46,6 +46,13 @@ public sealed class ChildProcess : IDisposable
         return _process.ExitCode;
     }
 
+    /// <summary>Gives it that long to end by itself, then kills it with whatever it started, which may hold its output open.</summary>
+    public void EndWithin(TimeSpan grace)
+    {
+        if (!_process.WaitForExit(grace)) _process.Kill(entireProcessTree: true);
+        WaitForExit();
+    }
+
     /// <summary>Polls until the condition holds. Fails when the program ends first, or patience does.</summary>
     public void WaitUntil(Func<bool> condition, string what, TimeSpan? poll = null)
     {

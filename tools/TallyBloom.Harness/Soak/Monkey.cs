@@ -1,3 +1,4 @@
+using System.Globalization;
 using TallyBloom.Engine.Scene.Input;
 
 namespace TallyBloom.Harness.Soak;
@@ -9,7 +10,17 @@ internal sealed class Monkey(HeadlessApp game, Dice dice)
 
     private static readonly string[] Texts = ["a", "Zoë", " ", "<b>", "{0}", "名前", "مرحبا", "🐇", new('W', 40)];
 
+    /// <summary>What the game may say of the monkey's texts: a machine may have no face for some of their characters.</summary>
+    private static readonly string[] Consequences =
+    [
+        .. Texts.SelectMany(text => text.EnumerateRunes()).Distinct()
+            .Select(character => string.Create(CultureInfo.InvariantCulture, $"No font on this machine has U+{character.Value:X4}:")),
+    ];
+
     private Vector2 Anywhere => game.App.Screen.CanvasSize * new Vector2(dice.Between(-0.5f, 0.5f), dice.Between(-0.5f, 0.5f));
+
+    /// <summary>Whether the error is one that the monkey's typing may cause on a sound game.</summary>
+    public static bool Explains(string error) => Consequences.Any(text => error.Contains(text, StringComparison.Ordinal));
 
     /// <summary>Does one thing, and says what.</summary>
     public string Act(Sight sight)

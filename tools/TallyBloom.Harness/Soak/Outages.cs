@@ -24,7 +24,8 @@ internal sealed class Outages
         var services = machine.Services;
         _outages =
         [
-            new("network", Weight: 4, SetNetwork, "Download file ", "The server's reply is not an event config"),
+            new("network", Weight: 4, SetNetwork,
+                "Download file ", "The server's reply is not an event config", "is not a manifest; nothing is fetched"),
             new("ads", Weight: 6, Breaking(services.Ads)),
             new("analytics", Weight: 1, Breaking(services.Analytics), "Could not resolve the analytics dependencies"),
             new("remote configuration", Weight: 1, Breaking(services.RemoteConfig)),

@@ -15,14 +15,12 @@ internal sealed class RealWindow : IDisposable
     public static readonly Vector2 Pixels = new(480, 852);
     private static readonly Vector2 CanvasSize = GameWindow.DesignSize;
 
-    /// <summary>Longer than any window manager's animation of a window coming back from its icon.</summary>
-    private static readonly TimeSpan RestoreAnimation = TimeSpan.FromSeconds(0.5);
-
     private readonly VirtualDisplay _display;
     private readonly TempFolder _data = new();
     private ChildProcess? _process;
     private ChildProcess? _other;
     private string _windowId = "";
+    private SKRectI _placeBeforeMinimise;
 
     /// <param name="windowManager">The program to run as the display's window manager, or null for a bare display.</param>
     public RealWindow(string? windowManager = null) => _display = new VirtualDisplay(windowManager);
@@ -85,17 +83,21 @@ internal sealed class RealWindow : IDisposable
     /// <summary>Asks the window manager to close the window, as its close button does.</summary>
     public void CloseByManager() => _display.AskManager("-i", "-c", _windowId);
 
-    public void Minimise() => _display.Drive("windowminimize", "--sync", _windowId);
+    public void Minimise()
+    {
+        _placeBeforeMinimise = Geometry();
+        _display.Drive("windowminimize", "--sync", _windowId);
+    }
 
     /// <summary>Brings a minimised window back, as a click on it in a task bar does.</summary>
     public void Restore()
     {
         _display.AskManager("-i", "-a", _windowId);
 
-        // Some managers draw the window growing back from the task bar, and a click meanwhile lands on the desktop.
-        WaitUntil(() => HasFocus && _display.Drive("search", "--onlyvisible", "--name", $"^{GameWindow.Title}$").Contains(_windowId),
-            "the window to come back");
-        Thread.Sleep(RestoreAnimation);
+        // Some managers draw the window growing back from the task bar, and a click meanwhile lands on the desktop: it is
+        // back once it is shown, with the focus, where it was.
+        WaitUntil(() => HasFocus && WindowInfo() is var info && info["Map State"] == "IsViewable"
+                        && GeometryOf(info) == _placeBeforeMinimise, "the window to come back");
     }
 
     /// <summary>Opens another program's window beside the game's, which the window manager gives the focus to.</summary>
@@ -157,12 +159,19 @@ internal sealed class RealWindow : IDisposable
     }
 
     /// <summary>Where the window's inside lies on the screen, without the frame that a window manager puts round it.</summary>
-    private SKRectI Geometry()
+    private SKRectI Geometry() => GeometryOf(WindowInfo());
+
+    private static SKRectI GeometryOf(Dictionary<string, string> info)
     {
-        // xdotool counts a manager's frame twice in the window's place; the X server's own answer does not.
-        var info = _display.Run("xwininfo", ["-id", _windowId]).Select(line => line.Split(':', 2))
-            .Where(pair => pair.Length == 2).ToDictionary(pair => pair[0].Trim(), pair => pair[1].Trim());
         int Number(string name) => int.Parse(info[name], CultureInfo.InvariantCulture);
         return SKRectI.Create(Number("Absolute upper-left X"), Number("Absolute upper-left Y"), Number("Width"), Number("Height"));
     }
+
+    /// <summary>
+    /// What the X server says of the window, by name. xdotool counts a manager's frame twice in the window's place; the X
+    /// server's own answer does not.
+    /// </summary>
+    private Dictionary<string, string> WindowInfo() =>
+        _display.Run("xwininfo", ["-id", _windowId]).Select(line => line.Split(':', 2))
+            .Where(pair => pair.Length == 2).ToDictionary(pair => pair[0].Trim(), pair => pair[1].Trim());
 }

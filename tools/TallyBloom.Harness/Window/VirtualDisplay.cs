@@ -12,6 +12,9 @@ internal sealed class VirtualDisplay : IDisposable
 {
     private const string SessionBus = "dbus-run-session";
 
+    /// <summary>Far longer than a window manager takes to notice that its server has gone, on a busy machine too.</summary>
+    private static readonly TimeSpan ManagerGrace = TimeSpan.FromSeconds(10);
+
     private readonly TempFolder _folder = new();
     private readonly ChildProcess _server;
     private readonly ChildProcess? _manager;
@@ -95,11 +98,12 @@ internal sealed class VirtualDisplay : IDisposable
     public void Dispose()
     {
         // Asked to stop, the server removes its socket; killed, it would leave it behind. The window manager ends with it,
-        // and so does the session bus that some managers run under, which a kill would leave holding the output.
+        // and so does the session bus that some managers run under. One that hangs on its way out instead, as fluxbox now
+        // and then does on a busy machine, is killed together with the bus.
         _server.Send(UnixSignal.Terminate);
         _server.WaitForExit();
         _server.Dispose();
-        _manager?.WaitForExit();
+        _manager?.EndWithin(ManagerGrace);
         _manager?.Dispose();
         _folder.Dispose();
     }

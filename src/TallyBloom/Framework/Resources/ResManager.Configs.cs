@@ -8,6 +8,9 @@ public sealed partial class ResManager
     public const string ConfigFolderPath = "Config/";
     public const string ConfigsABName = "configs";
 
+    /// <summary>Far longer than reading the largest table takes on a slow machine.</summary>
+    private static readonly TimeSpan ReadAheadPatience = TimeSpan.FromSeconds(10);
+
     private readonly HashSet<string> _reportedConfigs = [];
     private readonly Dictionary<string, Task<(JsonNode? Table, string? CipherFault)>> _readAhead = [];
 
@@ -21,8 +24,9 @@ public sealed partial class ResManager
     /// <summary>Null when the table is missing or malformed.</summary>
     public JsonNode? LoadJsonConfig(string configName)
     {
-        // One still being read is read again rather than waited for: the thread pool may be busy with what waits on this.
-        if (_readAhead.Remove(configName, out var ahead) && ahead.IsCompletedSuccessfully)
+        // One still being read is waited for, as its thread is its own: reading it here too would do the work twice, and
+        // most on the slowest machines. A thread that does not finish in good time is not waited for again.
+        if (_readAhead.Remove(configName, out var ahead) && Task.WaitAny([ahead], ReadAheadPatience) == 0 && ahead.IsCompletedSuccessfully)
             return Checked(configName, ahead.Result);
 
         var bundle = LoadAssetsFromAB(ConfigFolderPath + ConfigsABName + ABPattern);
@@ -30,9 +34,9 @@ public sealed partial class ResManager
     }
 
     /// <summary>
-    /// Has other threads decipher and parse the tables, for the first <see cref="LoadJsonConfig"/> of each to take if they
-    /// are done by then. The level tables take tens of milliseconds, which the first frames of a start would otherwise spend.
-    /// Each has a thread of its own: on a busy thread pool they could wait for longer than the start takes.
+    /// Has other threads decipher and parse the tables, for the first <see cref="LoadJsonConfig"/> of each to take. The level
+    /// tables take tens of milliseconds, which the first frames of a start would otherwise spend. Each has a thread of its
+    /// own: on a busy thread pool they could wait for longer than the start takes.
     /// </summary>
     /// <returns>Done once all of them have been read. Nothing needs to wait for it.</returns>
     public Task ReadConfigsAhead(params string[] configNames)

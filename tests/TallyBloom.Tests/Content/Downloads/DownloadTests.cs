@@ -151,7 +151,7 @@ public sealed class DownloadTests : IDisposable
         _site.Sabotage(ProjectVersion.RemotePath, _ => LoopbackReply.Ok(reply));
         _site.Machine.Log.Expect("not a manifest");
         using var game = HeadlessGame.Start(_site.Machine);
-        game.RunUntil(() => _site.RequestsFor(ProjectVersion.RemotePath) == 3, seconds: 20);
+        game.RunUntil(() => _site.RequestsFor(ProjectVersion.RemotePath) == 3, seconds: RetryDelay.FirstSeconds * (1 + 2));
         Assert.False(File.Exists(ProjectVersion.versionPath));
         Assert.Single(game.Log.Errors, error => error.Contains(ResManager.projectVersionName, StringComparison.Ordinal));
 
@@ -187,15 +187,14 @@ public sealed class DownloadTests : IDisposable
         Assert.True(IsCurrent(Bundle) && IsCurrent(Names));
         Assert.NotNull(game.Shown<PostCardStartController>());
 
-        // Beside the wait, each gap holds the frames that a request and its answer take, which are many on a busy machine:
-        // the game's clock does not stop for the host's thread.
+        // Beside the wait, each gap holds the frame that reads the manifest again, since the file failed its digest, and the
+        // frame that the answer arrives in: a frame waits for the host, however slow.
         void AssertWaits(params int[] expected)
         {
-            const int slack = 10;
             double[] waits;
             lock (asked) waits = [.. asked.Zip(asked.Skip(1), (a, b) => (b - a).TotalSeconds)];
             Assert.Equal(expected.Length, waits.Length);
-            Assert.All(expected.Zip(waits), pair => Assert.InRange(pair.Second, pair.First, pair.First + slack));
+            Assert.All(expected.Zip(waits), pair => Assert.InRange(pair.Second, pair.First, pair.First + 2 * game.FrameSeconds));
         }
     }
 

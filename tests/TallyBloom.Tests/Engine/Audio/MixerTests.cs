@@ -7,6 +7,9 @@ public sealed class MixerTests
 {
     private const float Close = 0.002f;
 
+    /// <summary>How many samples a fade's end may be off by, from adding up its steps in single precision.</summary>
+    private const int Samples = 10;
+
     private readonly Mixer _mixer = new();
 
     [Fact]
@@ -39,6 +42,33 @@ public sealed class MixerTests
         heard.AddRange(_mixer.Listen(0.5f));
         Assert.Equal(0f, heard[^1]);
         Assert.InRange(heard.Zip(heard.Skip(1), (a, b) => Math.Abs(a - b)).Max(), 0f, Close);
+    }
+
+    [Fact]
+    public void HushingFadesTheWholeMixOutOverAQuarterSecondIsThenSilentAndFadesBackIn()
+    {
+        const int fade = Mixer.SampleRate / 4;
+        _mixer.PlayMusic(Steady("music", 0.5f, seconds: 5f), volume: 1f, loop: true, persist: true);
+        _mixer.PlaySound(Steady("sound", 0.25f), loop: true);
+        List<float> heard = [.. _mixer.Listen(0.5f)];
+        Assert.Equal(0.75f, heard[^1], Close);
+
+        _mixer.Hush(true);
+        heard.AddRange(_mixer.Listen(0.2f));
+        Assert.False(_mixer.IsSilent);
+        var hushed = _mixer.Listen(0.3f);
+        Assert.True(_mixer.IsSilent);
+        heard.AddRange(hushed);
+
+        _mixer.Hush(false);
+        var back = _mixer.Listen(0.5f);
+        heard.AddRange(back);
+
+        // Silent from a quarter of a second on, and whole again a quarter of a second after, with no step bigger than the fade's.
+        Assert.InRange(Mixer.SampleRate / 5 + Array.IndexOf(hushed, 0f), fade - Samples, fade + Samples);
+        Assert.All(hushed[^(Mixer.SampleRate / 10)..], sample => Assert.Equal(0f, sample));
+        Assert.InRange(Array.FindIndex(back, sample => sample == back[^1]), fade - Samples, fade + Samples);
+        Assert.InRange(heard.Zip(heard.Skip(1), (a, b) => Math.Abs(a - b)).Max(), 0f, 0.75f / fade * 1.01f);
     }
 
     [Fact]

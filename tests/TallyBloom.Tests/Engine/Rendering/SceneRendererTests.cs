@@ -103,11 +103,16 @@ public sealed class SceneRendererTests : IDisposable
         layer.Add(new Image { Sprite = Halves(side) });
 
         var drawn = Pixels();
+        var held = new List<long> { _app.App.StillPixels };
         for (var frame = 0; frame < 4; frame++) _app.Snapshot(0.5f).Dispose();
         var copied = Pixels();
+        held.Add(_app.App.StillPixels);
         (layer.Position, layer.Size) = (new Vector2(100, 0), new Vector2(side + 60));
         var moved = Pixels();
+        held.Add(_app.App.StillPixels);
 
+        // The copy holds the picture's pixels at half the design's scale, from its fourth frame still until it moves.
+        Assert.Equal([0, side / 2 * (side / 2), 0], held);
         Assert.InRange(drawn.Pixels.Zip(copied.Pixels, Difference).Max(), 0, 2);
         Assert.Equal(50, Edge(moved) - Edge(drawn));
 

@@ -56,19 +56,22 @@ public sealed class ResManagerTests : IDisposable
     }
 
     [Fact]
-    public void ATableReadAheadIsTheTableAndAMalformedOneIsStillReported()
+    public void ATableReadAheadIsTakenOnceEvenBeforeItsReadIsDoneAndAMalformedOneIsStillReported()
     {
+        const string bundle = ResManager.ConfigFolderPath + ResManager.ConfigsABName + ResManager.ABPattern;
         _run.Table("levels", EncryptUtil.Encrypt("""[{ "id": 7 }]""", EncryptUtil.encryptKey));
         _run.Table("stage_config", "not a table");
         _run.Table("ice_config", """[{ "id": 1 }]""");
 
-        var ahead = Resources.ReadConfigsAhead("levels", "stage_config", "absent");
-        Assert.True(SpinWait.SpinUntil(() => ahead.IsCompleted, TimeSpan.FromSeconds(10)));
+        // Without the bundle, only what was read ahead can still be loaded.
+        Resources.ReadConfigsAhead("levels", "stage_config", "absent");
+        while (Resources.HoldsOn(bundle) > 0) Resources.UnloadAssetBundle(bundle);
+        File.Delete(Path.Combine(_run.Machine.PackageFolder, bundle));
 
         var read = new[] { "levels", "stage_config", "absent", "levels", "ice_config" }
             .Select(name => Resources.LoadJsonConfig(name)?.ToJsonString());
 
-        Assert.Equal(["""[{"id":7}]""", null, null, """[{"id":7}]""", """[{"id":1}]"""], read.ToList());
+        Assert.Equal(["""[{"id":7}]""", null, null, null, null], read.ToList());
         Assert.Contains("stage_config is malformed", Assert.Single(_run.Log.Errors));
     }
 

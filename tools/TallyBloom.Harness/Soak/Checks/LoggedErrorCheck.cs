@@ -1,6 +1,6 @@
 namespace TallyBloom.Harness.Soak.Checks;
 
-/// <summary>Every logged error is explained by an outage.</summary>
+/// <summary>Every logged error is explained by an outage, or by what the monkey typed.</summary>
 internal sealed class LoggedErrorCheck : ISoakCheck
 {
     private readonly RecordingLog _log;
@@ -16,7 +16,7 @@ internal sealed class LoggedErrorCheck : ISoakCheck
 
     public string? FindFault(Sight sight)
     {
-        var error = _log.Errors.Find(error => !_outages.Explains(error));
+        var error = _log.Errors.Find(error => !_outages.Explains(error) && !Monkey.Explains(error));
         _log.Errors.Clear();
         return error is null ? null : $"The game logged an error: {error}";
     }
