@@ -15,8 +15,8 @@ public sealed class LoopbackHttpsServer : IDisposable
 {
     private static readonly X509Certificate2 Certificate = CreateCertificate();
 
-    /// <summary>For each address and path, how many of its requests some server is holding open, over all servers.</summary>
-    private static readonly ConcurrentDictionary<string, int> Held = new();
+    /// <summary>For each address and path, what some server waits on while it holds one of its requests open, over all servers.</summary>
+    private static readonly ConcurrentDictionary<string, ConcurrentDictionary<Task, bool>> Held = new();
 
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource _stopping = new();
@@ -65,7 +65,8 @@ public sealed class LoopbackHttpsServer : IDisposable
     /// </summary>
     public static int HoldingOpen(string url) =>
         Uri.TryCreate(url, UriKind.Absolute, out var uri)
-            ? Held.GetValueOrDefault(uri.Authority + Uri.UnescapeDataString(uri.AbsolutePath))
+        && Held.TryGetValue(uri.Authority + Uri.UnescapeDataString(uri.AbsolutePath), out var holds)
+            ? holds.Keys.Count(hold => !hold.IsCompleted)
             : 0;
 
     public void Dispose()
@@ -75,16 +76,21 @@ public sealed class LoopbackHttpsServer : IDisposable
         Handler.Dispose();
     }
 
-    private static async Task HoldOpenAsync(string key, Func<Task> hold)
+    /// <param name="hold">
+    /// What the request waits on. It stops counting as held the moment it completes, as when a test lets a paced body's next
+    /// piece go, not when this thread comes back to it, which a busy machine may put off for many frames.
+    /// </param>
+    private static async Task HoldOpenAsync(string key, Task hold)
     {
-        Held.AddOrUpdate(key, 1, (_, count) => count + 1);
+        var holds = Held.GetOrAdd(key, _ => new());
+        holds[hold] = true;
         try
         {
-            await hold();
+            await hold;
         }
         finally
         {
-            Held.AddOrUpdate(key, 0, (_, count) => count - 1);
+            holds.TryRemove(hold, out _);
         }
     }
 
@@ -151,12 +157,12 @@ public sealed class LoopbackHttpsServer : IDisposable
             var (key, sent) = ($"{_listener.LocalEndpoint}{request.Path}", reply.IsCutShort ? reply.Body.Length / 2 : reply.Body.Length);
             foreach (var piece in reply.Pieces(sent))
             {
-                if (reply.Pace is { } pace) await HoldOpenAsync(key, () => pace.WaitAsync(token));
+                if (reply.Pace is { } pace) await HoldOpenAsync(key, pace.WaitAsync(token));
                 await stream.WriteAsync(reply.Body.AsMemory(piece), token);
                 await stream.FlushAsync(token);
             }
 
-            if (reply.Stalls) await HoldOpenAsync(key, () => stream.CopyToAsync(Stream.Null, token));
+            if (reply.Stalls) await HoldOpenAsync(key, stream.CopyToAsync(Stream.Null, token));
         }
         catch (Exception exception) when (exception is IOException or AuthenticationException or OperationCanceledException)
         {

@@ -15,6 +15,9 @@ public sealed class MisbehavingHostTests : IDisposable
     private const string Bundle = "Activity/oktoberfest.ab";
     private const string Names = "Config/activity_en.json";
 
+    /// <summary>Real time for a piece of a paced body to reach the disk. Only a fault takes anywhere near it.</summary>
+    private static readonly TimeSpan PiecePatience = TimeSpan.FromSeconds(60);
+
     private readonly ContentSite _site = new();
 
     public void Dispose() => _site.Dispose();
@@ -73,13 +76,16 @@ public sealed class MisbehavingHostTests : IDisposable
         using var game = HeadlessGame.Start(_site.Machine);
         game.FrameSeconds = 0.25f;
         var size = (Published.Length + pieces - 1) / pieces;
+        game.RunUntil(() => _site.RequestsFor(Bundle) == 1);
 
-        // Each piece comes well within the time-out, but all of them take far longer than it.
+        // Each piece comes well within the time-out, but all of them take far longer than it. A piece comes in real time
+        // while the clock stands: stepping meanwhile would count a busy machine's delay as the host's silence.
         for (var piece = 1; piece <= pieces; piece++)
         {
             gate.Release();
             var expected = Math.Min(Published.Length, piece * size);
-            game.RunUntil(() => piece == pieces || File.Exists(Staged) && new FileInfo(Staged).Length == expected);
+            Assert.True(SpinWait.SpinUntil(
+                () => piece == pieces || File.Exists(Staged) && new FileInfo(Staged).Length == expected, PiecePatience));
             game.Advance(DownloadManager.Instance.timeout * 2 / 3f);
         }
 
