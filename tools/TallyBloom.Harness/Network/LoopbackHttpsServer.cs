@@ -15,8 +15,14 @@ public sealed class LoopbackHttpsServer : IDisposable
 {
     private static readonly X509Certificate2 Certificate = CreateCertificate();
 
-    /// <summary>For each address and path, what some server waits on while it holds one of its requests open, over all servers.</summary>
-    private static readonly ConcurrentDictionary<string, ConcurrentDictionary<Task, bool>> Held = new();
+    /// <summary>
+    /// The servers of this process that listen now, by address. A port is used again once its server has gone, so what
+    /// an old server held must not count for a new one.
+    /// </summary>
+    private static readonly ConcurrentDictionary<string, LoopbackHttpsServer> Listening = new();
+
+    /// <summary>For each path, what this server waits on while it holds one of its requests open.</summary>
+    private readonly ConcurrentDictionary<string, ConcurrentDictionary<Task, bool>> _held = new();
 
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource _stopping = new();
@@ -31,12 +37,16 @@ public sealed class LoopbackHttpsServer : IDisposable
     {
         Answer = answer;
         _listener.Start();
-        Url = $"https://{_listener.LocalEndpoint}/";
+        Authority = $"{_listener.LocalEndpoint}";
+        Url = $"https://{Authority}/";
+        Listening[Authority] = this;
         _ = Task.Run(AcceptAsync);
     }
 
     /// <summary>The server's address, ending in "/".</summary>
     public string Url { get; }
+
+    private string Authority { get; }
 
     /// <summary>Decides each reply, on one of the server's threads. May be replaced at any time.</summary>
     public Func<LoopbackRequest, LoopbackReply> Answer { get; set; }
@@ -65,12 +75,14 @@ public sealed class LoopbackHttpsServer : IDisposable
     /// </summary>
     public static int HoldingOpen(string url) =>
         Uri.TryCreate(url, UriKind.Absolute, out var uri)
-        && Held.TryGetValue(uri.Authority + Uri.UnescapeDataString(uri.AbsolutePath), out var holds)
+        && Listening.TryGetValue(uri.Authority, out var server)
+        && server._held.TryGetValue(Uri.UnescapeDataString(uri.AbsolutePath), out var holds)
             ? holds.Keys.Count(hold => !hold.IsCompleted)
             : 0;
 
     public void Dispose()
     {
+        Listening.TryRemove(new KeyValuePair<string, LoopbackHttpsServer>(Authority, this));
         _stopping.Cancel();
         _listener.Dispose();
         Handler.Dispose();
@@ -78,15 +90,16 @@ public sealed class LoopbackHttpsServer : IDisposable
 
     /// <param name="hold">
     /// What the request waits on. It stops counting as held the moment it completes, as when a test lets a paced body's next
-    /// piece go, not when this thread comes back to it, which a busy machine may put off for many frames.
+    /// piece go, not when this thread comes back to it, which a busy machine may put off for many frames. So it must not be
+    /// a wait that completes only on another thread, as a semaphore's wait with a token does; the token ends it here.
     /// </param>
-    private static async Task HoldOpenAsync(string key, Task hold)
+    private async Task HoldOpenAsync(string path, Task hold, CancellationToken token)
     {
-        var holds = Held.GetOrAdd(key, _ => new());
+        var holds = _held.GetOrAdd(path, _ => new());
         holds[hold] = true;
         try
         {
-            await hold;
+            await hold.WaitAsync(token);
         }
         finally
         {
@@ -154,15 +167,15 @@ public sealed class LoopbackHttpsServer : IDisposable
                 + "Connection: close\r\n\r\n";
             await stream.WriteAsync(Encoding.ASCII.GetBytes(head), token);
             // A paced body waits for the test between its pieces, as a stalled one waits for the end: both hold on purpose.
-            var (key, sent) = ($"{_listener.LocalEndpoint}{request.Path}", reply.IsCutShort ? reply.Body.Length / 2 : reply.Body.Length);
+            var sent = reply.IsCutShort ? reply.Body.Length / 2 : reply.Body.Length;
             foreach (var piece in reply.Pieces(sent))
             {
-                if (reply.Pace is { } pace) await HoldOpenAsync(key, pace.WaitAsync(token));
+                if (reply.Pace is { } pace) await HoldOpenAsync(request.Path, pace.WaitAsync(), token);
                 await stream.WriteAsync(reply.Body.AsMemory(piece), token);
                 await stream.FlushAsync(token);
             }
 
-            if (reply.Stalls) await HoldOpenAsync(key, stream.CopyToAsync(Stream.Null, token));
+            if (reply.Stalls) await HoldOpenAsync(request.Path, stream.CopyToAsync(Stream.Null, token), token);
         }
         catch (Exception exception) when (exception is IOException or AuthenticationException or OperationCanceledException)
         {
